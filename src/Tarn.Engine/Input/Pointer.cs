@@ -1,0 +1,174 @@
+using System.Numerics;
+using Tarn.Engine.UI;
+
+namespace Tarn.Engine;
+
+public sealed class PointerEventData
+{
+    /// <summary>Pointer position in reference (world) space.</summary>
+    public Vector2 position;
+    public Vector2 pressPosition;
+    /// <summary>Movement since the last frame.</summary>
+    public Vector2 delta;
+    public float scrollDelta;
+    /// <summary>The node that took the press, if any.</summary>
+    public Node? pressTarget;
+    public bool dragging;
+}
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
+public interface IDragHandler { void OnDrag(PointerEventData e); }
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
+public interface IScrollHandler { void OnScroll(PointerEventData e); }
+
+/// <summary>
+/// The one pointer (multi-touch is off). The host feeds the latest position and button state; once a
+/// frame the changes become press, drag, release and click events on the topmost ray-cast target
+/// and the first handler found on it or above it.
+/// </summary>
+public static class Pointer
+{
+    private const float DragThreshold = 12f;
+
+    private static Vector2 _fedPosition;
+    private static bool _fedDown;
+    private static float _fedScroll;
+    private static bool _wasDown;
+    private static Vector2 _lastPosition;
+    private static PointerEventData? _press;
+    private static Component? _downHandler, _clickHandler, _dragHandler;
+
+    public static Vector2 position => _fedPosition;
+    public static bool isDown => _fedDown;
+
+    /// <summary>Pressed or released in the current frame.</summary>
+    public static bool pressedThisFrame { get; private set; }
+    public static bool releasedThisFrame { get; private set; }
+
+    /// <summary>Called by the host with the pointer in reference space.</summary>
+    public static void Feed(Vector2 referencePosition, bool down, float scroll = 0)
+    {
+        _fedPosition = referencePosition;
+        _fedDown = down;
+        _fedScroll += scroll;
+    }
+
+    /// <summary>Every active ray-cast target under the point, topmost first.</summary>
+    public static List<Graphic> RaycastAll(Vector2 world)
+    {
+        var hits = new List<Graphic>();
+        Collect(Scene.Root, world, hits);
+        hits.Reverse();
+        return hits;
+    }
+
+    public static Graphic? Raycast(Vector2 world)
+    {
+        var all = RaycastAll(world);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    private static void Collect(Node node, Vector2 world, List<Graphic> hits)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var mask = node.GetComponent<RectMask>();
+        if (mask != null && mask.IsActiveAndEnabled && !node.ContainsWorldPoint(world)) return;
+        foreach (var c in node.Components)
+            if (c is Graphic g && g.raycastTarget && g.IsActiveAndEnabled && node.ContainsWorldPoint(world))
+            {
+                hits.Add(g);
+                break;
+            }
+        foreach (var child in node.Children)
+            Collect(child, world, hits);
+    }
+
+    private static T? FindHandler<T>(Node? from) where T : class
+    {
+        for (var n = from; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is T && c.IsActiveAndEnabled) return c as T;
+        return null;
+    }
+
+    internal static void Dispatch()
+    {
+        var pos = _fedPosition;
+        bool down = _fedDown;
+        pressedThisFrame = down && !_wasDown;
+        releasedThisFrame = !down && _wasDown;
+
+        if (_fedScroll != 0)
+        {
+            var target = Raycast(pos)?.Node;
+            var e = new PointerEventData { position = pos, scrollDelta = _fedScroll };
+            FindHandler<IScrollHandler>(target)?.OnScroll(e);
+            _fedScroll = 0;
+        }
+
+        if (pressedThisFrame) Press(pos);
+        else if (down && _press != null) Move(pos);
+        if (releasedThisFrame && _press != null) Release(pos);
+
+        _wasDown = down;
+        _lastPosition = pos;
+    }
+
+    private static void Press(Vector2 pos)
+    {
+        var target = Raycast(pos)?.Node;
+        _press = new PointerEventData { position = pos, pressPosition = pos, pressTarget = target };
+        var downH = FindHandler<IPointerDownHandler>(target);
+        _downHandler = downH as Component;
+        _clickHandler = FindHandler<IPointerClickHandler>(target) as Component;
+        _dragHandler = FindHandler<IDragHandler>(target) as Component;
+        downH?.OnPointerDown(_press);
+    }
+
+    private static void Move(Vector2 pos)
+    {
+        var e = _press!;
+        e.delta = pos - _lastPosition;
+        e.position = pos;
+        if (_dragHandler == null || !_dragHandler.IsAlive()) return;
+        if (!e.dragging && Vector2.Distance(pos, e.pressPosition) >= DragThreshold)
+        {
+            e.dragging = true;
+            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(e);
+        }
+        if (e.dragging && e.delta != Vector2.Zero) (_dragHandler as IDragHandler)?.OnDrag(e);
+    }
+
+    private static void Release(Vector2 pos)
+    {
+        var e = _press!;
+        e.delta = pos - _lastPosition;
+        e.position = pos;
+        if (_downHandler.IsAlive()) (_downHandler as IPointerUpHandler)?.OnPointerUp(e);
+        if (e.dragging)
+        {
+            if (_dragHandler.IsAlive()) (_dragHandler as IEndDragHandler)?.OnEndDrag(e);
+        }
+        else if (_clickHandler.IsAlive() && _clickHandler!.IsActiveAndEnabled)
+        {
+            // A click needs the release over the same handler that took the press.
+            var under = FindHandler<IPointerClickHandler>(Raycast(pos)?.Node) as Component;
+            if (under == _clickHandler) ((IPointerClickHandler)_clickHandler).OnPointerClick(e);
+        }
+        _press = null;
+        _downHandler = _clickHandler = _dragHandler = null;
+    }
+
+    public static void Reset()
+    {
+        _fedPosition = _lastPosition = Vector2.Zero;
+        _fedDown = _wasDown = false;
+        _fedScroll = 0;
+        _press = null;
+        _downHandler = _clickHandler = _dragHandler = null;
+        pressedThisFrame = releasedThisFrame = false;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Tarn.Engine;
+
+/// <summary>
+/// The one scene: the root node (the reference canvas, centred on the world origin) and the frame
+/// step that drives components, routines, pointer input and end-of-frame work. Hosts (the window
+/// backend, the headless host of the tests) call <see cref="Step"/> once per frame.
+/// </summary>
+public static class Scene
+{
+    /// <summary>The reference space the interface is laid out in; the window letterboxes it.</summary>
+    public static readonly Vector2 ReferenceSize = new(1080, 1920);
+
+    private static readonly List<Component> _tracked = new();
+    private static readonly List<Node> _destroyNodes = new();
+    private static readonly List<Component> _destroyComponents = new();
+    private static readonly List<Action> _endOfFrame = new();
+
+    public static Node Root { get; private set; } = NewRoot();
+
+    private static Node NewRoot()
+    {
+        var root = new Node("Canvas") { SizeDelta = ReferenceSize };
+        return root;
+    }
+
+    /// <summary>Runs at the end of every frame, after destruction (the store flushes here).</summary>
+    public static event Action? EndOfFrame;
+
+    internal static void Track(Component c)
+    {
+        if (c.Tracked) return;
+        c.Tracked = true;
+        _tracked.Add(c);
+    }
+
+    internal static void QueueDestroy(Node n) => _destroyNodes.Add(n);
+
+    internal static void QueueDestroy(Component c)
+    {
+        if (!c.IsDestroyed && !_destroyComponents.Contains(c)) _destroyComponents.Add(c);
+    }
+
+    /// <summary>Queues an action for the end of the current frame.</summary>
+    public static void AtEndOfFrame(Action a) => _endOfFrame.Add(a);
+
+    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction.</summary>
+    public static void Step(float rawDelta)
+    {
+        Time.Advance(rawDelta);
+        MainThread.Drain();
+        Pointer.Dispatch();
+
+        var snapshot = _tracked.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (!c.IsActiveAndEnabled || c.Started) continue;
+            c.Started = true;
+            c.Start();
+        }
+        foreach (var c in snapshot)
+            if (c.IsActiveAndEnabled && c.Started) c.Update();
+
+        Routines.Tick(Time.deltaTime, Time.unscaledDeltaTime);
+
+        foreach (var c in snapshot)
+            if (c.IsActiveAndEnabled && c.Started) c.LateUpdate();
+
+        FinishFrame();
+    }
+
+    private static void FinishFrame()
+    {
+        // Destruction may queue further destruction (OnDestroy handlers), so drain until empty.
+        while (_destroyNodes.Count > 0 || _destroyComponents.Count > 0)
+        {
+            var nodes = _destroyNodes.ToArray();
+            _destroyNodes.Clear();
+            foreach (var n in nodes) n.DestroyImmediate();
+            var comps = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in comps) c.DestroyNow();
+        }
+        _tracked.RemoveAll(c =>
+        {
+            if (!c.IsDestroyed && c.IsActiveAndEnabled) return false;
+            c.Tracked = false;
+            return true;
+        });
+
+        var pending = _endOfFrame.ToArray();
+        _endOfFrame.Clear();
+        foreach (var a in pending) a();
+        EndOfFrame?.Invoke();
+    }
+
+    /// <summary>Drops the whole tree and every engine service's state, for tests and restarts.</summary>
+    public static void Reset()
+    {
+        Root.DestroyImmediate();
+        _tracked.Clear();
+        _destroyNodes.Clear();
+        _destroyComponents.Clear();
+        _endOfFrame.Clear();
+        EndOfFrame = null;
+        Root = NewRoot();
+        Time.Reset();
+        Routines.Reset();
+        MainThread.Reset();
+        Pointer.Reset();
+        Resources.Reset();
+    }
+}

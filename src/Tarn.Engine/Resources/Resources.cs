@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Tarn.Engine;
+
+/// <summary>
+/// Packaged resources by path, relative to the content root and without extension
+/// ("Jsons/StageLo", "Prefabs/UI/MainUI", "ui2/item_4"). Each type has a loader; results are cached,
+/// and a missing resource gives null. Later layers register loaders for their own types.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<Type, Func<string, object?>> _loaders = new();
+    private static readonly Dictionary<(Type, string), object?> _cache = new();
+    private static string? _root;
+
+    static Resources() => RegisterDefaults();
+
+    /// <summary>The content folder; defaults to "content" beside the program, or TARN_CONTENT.</summary>
+    public static string ContentRoot
+    {
+        get => _root ??= DefaultRoot();
+        set { _root = Path.GetFullPath(value); _cache.Clear(); }
+    }
+
+    private static string DefaultRoot()
+    {
+        var env = Environment.GetEnvironmentVariable("TARN_CONTENT");
+        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    public static void RegisterLoader<T>(Func<string, T?> loader) where T : class
+    {
+        _loaders[typeof(T)] = p => loader(p);
+        _cache.Clear();
+    }
+
+    public static T? Load<T>(string path) where T : class
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        var key = (typeof(T), path);
+        if (_cache.TryGetValue(key, out var hit)) return hit as T;
+        object? value = _loaders.TryGetValue(typeof(T), out var loader) ? loader(path) : null;
+        _cache[key] = value;
+        return value as T;
+    }
+
+    /// <summary>Drops cached results; the next load reads the files again.</summary>
+    public static void ClearCache() => _cache.Clear();
+
+    /// <summary>
+    /// The file for a resource path with one of the given extensions, or null. Paths that would leave
+    /// the content root ("..", rooted paths) resolve to nothing.
+    /// </summary>
+    public static string? FindFile(string path, params string[] extensions)
+    {
+        if (path.Contains("..") || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains(':')) return null;
+        var root = ContentRoot;
+        foreach (var ext in extensions)
+        {
+            var full = Path.GetFullPath(Path.Combine(root, path + ext));
+            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (File.Exists(full)) return full;
+        }
+        return null;
+    }
+
+    public static bool Exists<T>(string path) where T : class => Load<T>(path) != null;
+
+    private static void RegisterDefaults()
+    {
+        _loaders[typeof(TextAsset)] = p =>
+        {
+            var f = FindFile(p, ".json", ".txt", ".bytes");
+            return f == null ? null : new TextAsset(p, File.ReadAllText(f));
+        };
+        _loaders[typeof(Texture)] = LoadTexture;
+        _loaders[typeof(Sprite)] = p => LoadTexture(p) is Texture t ? MakeSprite(p, t) : null;
+        _loaders[typeof(AudioClip)] = p =>
+        {
+            var f = FindFile(p, ".ogg", ".wav");
+            return f == null ? null : new AudioClip(p, f);
+        };
+        _loaders[typeof(Templates.Template)] = p =>
+        {
+            var f = FindFile(p, ".json");
+            return f == null ? null : Templates.Template.Parse(p, File.ReadAllText(f));
+        };
+    }
+
+    private static object? LoadTexture(string p)
+    {
+        var png = FindFile(p, ".png");
+        if (png != null) return Texture.FromPngFile(p, png);
+        var jpg = FindFile(p, ".jpg", ".jpeg");
+        return jpg == null ? null : Texture.FromEncoded(p, File.ReadAllBytes(jpg));
+    }
+
+    /// <summary>A sprite over the whole texture; an optional "name.sprite.json" beside the picture gives pivot and nine-slice border.</summary>
+    private static Sprite MakeSprite(string path, Texture t)
+    {
+        var meta = FindFile(path, ".sprite.json");
+        if (meta == null) return new Sprite(t);
+        using var doc = JsonDocument.Parse(File.ReadAllText(meta));
+        var r = doc.RootElement;
+        Vector2? pivot = r.TryGetProperty("pivot", out var pv) ? new Vector2(pv[0].GetSingle(), pv[1].GetSingle()) : null;
+        var border = r.TryGetProperty("border", out var b)
+            ? new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle())
+            : default;
+        return new Sprite(t, null, pivot, border);
+    }
+
+    /// <summary>Forgets the cache and the content root; registered loaders stay, as they are code, not state.</summary>
+    public static void Reset()
+    {
+        _cache.Clear();
+        _root = null;
+    }
+}
