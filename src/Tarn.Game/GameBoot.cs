@@ -1,3 +1,6 @@
+using Tarn.Engine;
+using Tarn.Engine.Templates;
+
 namespace Tarn.Game;
 
 /// <summary>The executable's way into the game: builds the start-up node and resets the services.</summary>
@@ -8,6 +11,9 @@ public static class GameBoot
     public static void Start(string? pageAddress)
     {
         _ = pageAddress;
+        // Until the screen manager opens them, the first two screens are built straight from their templates.
+        Resources.Load<Template>("Prefabs/UI/MapUI")?.Instantiate(Scene.Root);
+        Resources.Load<Template>("Prefabs/UI/MainUI")?.Instantiate(Scene.Root);
     }
 
     /// <summary>Clears every static service of the game, so a test starts from nothing.</summary>

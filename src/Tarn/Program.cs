@@ -1,10 +1,49 @@
+using Tarn.Engine.MonoGame;
+
 namespace Tarn;
 
 public static class Program
 {
+    /// <summary>Exit codes: 0 done, 2 a command line that cannot be run, 3 no window could be opened.</summary>
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
+            return 3;
+        }
+        // options.SaveDir reaches the key-value store once it can open a file.
+        var failure = WindowHost.Run(new WindowHostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            OnStart = () => Game.GameBoot.Start(options.PageAddress),
+        });
+        if (failure == null) return 0;
+        Console.Error.WriteLine($"Tarn: {failure}");
+        return 3;
+    }
+
+    /// <summary>Linux needs an X or Wayland display; an explicit SDL video driver may bring its own.</summary>
+    private static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        static bool Set(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+        return Set("DISPLAY") || Set("WAYLAND_DISPLAY") || Set("SDL_VIDEODRIVER");
     }
 }
