@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>The folder for the saved progress; null keeps the default place.</summary>
     public string? SaveDir { get; private set; }
 
+    /// <summary>Show only this template (a resource path) instead of starting the game: for looking at one screen.</summary>
+    public string? Scene { get; private set; }
+
     public bool Help { get; private set; }
 
     private sealed record Option(string Name, string? ValueName, string Description, Action<LaunchOptions, string> Apply);
@@ -30,6 +33,7 @@ public sealed class LaunchOptions
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = PositiveInt("--frames", v)),
         new("--screenshot", "FILE", "save the last frame as PNG (with --frames)", (o, v) => o.ScreenshotPath = v),
         new("--save-dir", "DIR", "keep the saved progress in DIR", (o, v) => o.SaveDir = v),
+        new("--scene", "TEMPLATE", "show only this template (e.g. Prefabs/UI/MainUI) instead of the game", (o, v) => o.Scene = v),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

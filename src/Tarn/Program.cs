@@ -1,4 +1,6 @@
+using Tarn.Engine;
 using Tarn.Engine.MonoGame;
+using Tarn.Engine.Templates;
 
 namespace Tarn;
 
@@ -32,11 +34,18 @@ public static class Program
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            OnStart = () => Game.GameBoot.Start(options.PageAddress),
+            OnStart = options.Scene == null ? () => Game.GameBoot.Start(options.PageAddress) : () => ShowTemplate(options.Scene),
         });
         if (failure == null) return 0;
         Console.Error.WriteLine($"Tarn: {failure}");
         return 3;
+    }
+
+    private static void ShowTemplate(string path)
+    {
+        var template = Resources.Load<Template>(path);
+        if (template == null) Log.Write($"--scene: no template \"{path}\" under {Resources.ContentRoot}");
+        template?.Instantiate(Scene.Root);
     }
 
     /// <summary>Linux needs an X or Wayland display; an explicit SDL video driver may bring its own.</summary>

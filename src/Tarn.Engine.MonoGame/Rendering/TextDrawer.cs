@@ -15,12 +15,13 @@ namespace Tarn.Engine.MonoGame.Rendering;
 internal sealed class TextDrawer : IDisposable
 {
     public const string FontPath = "fonts/NotoSansSC-Subset";
-    private const int MinRaster = 4, MaxRaster = 256;
+    private const int MinRaster = 4, MaxRaster = 384;
 
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
     private readonly FontSystem? _fonts;
+    private readonly float _heightPerEm = 1f;
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private readonly Dictionary<long, float> _advances = new();
 
@@ -32,8 +33,10 @@ internal sealed class TextDrawer : IDisposable
             Log.Write($"Text: no font at content/{FontPath}.otf; labels are not drawn.");
             return;
         }
+        var bytes = File.ReadAllBytes(file);
+        _heightPerEm = FontMetrics.HeightPerEm(bytes);
         _fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
-        _fonts.AddFont(File.ReadAllBytes(file));
+        _fonts.AddFont(bytes);
     }
 
     public bool HasFont => _fonts != null;
@@ -43,8 +46,10 @@ internal sealed class TextDrawer : IDisposable
         if (_fonts == null || label.fontSize <= 0) return;
         var runs = label.Runs;
         if (runs.Count == 0 || label.drawColor.A <= 0) return;
-        int raster = Math.Clamp((int)MathF.Round(label.fontSize * pixelsPerUnit), MinRaster, MaxRaster);
-        float k = label.fontSize / (float)raster; // reference pixels per font pixel
+        // The font size is the em; the rasteriser's size is the whole ascender-to-descender height.
+        float height = label.fontSize * _heightPerEm;
+        int raster = Math.Clamp((int)MathF.Round(height * pixelsPerUnit), MinRaster, MaxRaster);
+        float k = height / raster; // node units per font pixel
         var font = _fonts.GetFont(raster);
         var rect = label.Node.Rect;
         float maxWidth = label.wrap ? rect.Width / k : float.PositiveInfinity;
