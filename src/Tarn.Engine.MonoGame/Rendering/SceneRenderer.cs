@@ -40,16 +40,19 @@ public sealed class SceneRenderer : IDisposable
         if (screen.Width == 0 || screen.Height == 0) return;
         _clip.Reset(screen);
         _batch.Begin(screen);
-        // The root sits at the reference origin: its own layout is not applied.
-        Visit(root, box.ReferenceToScreen);
+        // World space is the root's parent space, as for pointer hits.
+        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.LocalMatrix * box.ReferenceToScreen);
         _batch.End();
     }
 
     private void Visit(Node node, in Matrix3x2 toScreen)
     {
         RectMask? mask = null;
-        foreach (var c in node.Components)
+        // Indexed loops: enumerating through the read-only interfaces would allocate per node.
+        var components = node.Components;
+        for (int ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {

@@ -17,8 +17,9 @@ internal sealed class TextDrawer : IDisposable
     public const string FontPath = "fonts/NotoSansSC-Subset";
     private const int MinRaster = 4, MaxRaster = 384;
 
-    private static readonly Vector2[] OutlineDirections =
-        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
+    // Four diagonal copies make a thin outline that reaches the full width along both axes; each copy
+    // costs as much as the text itself, so this stays at four.
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private readonly FontSystem? _fonts;
     private readonly float _heightPerEm = 1f;
@@ -68,7 +69,7 @@ internal sealed class TextDrawer : IDisposable
         if (label.outlineColor.A > 0)
         {
             var outline = Colors.Premultiplied(label.outlineColor * new Color(1, 1, 1, label.drawColor.A));
-            float r = MathF.Max(1f, raster / 18f);
+            float r = MathF.Max(1f, raster / 32f);
             foreach (var d in OutlineDirections)
                 DrawPieces(layout, font, label, rect, top, lineHeight, k, toScreen, batch, d * r, outline, tint);
         }
@@ -95,7 +96,9 @@ internal sealed class TextDrawer : IDisposable
                 // Font pixels have y down from the line's top; reference space has y up.
                 batch.GlyphTransform = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(left, top - currentLine * lineHeight) * toScreen;
             }
-            var color = fixedColor ?? Colors.Premultiplied((layout.Runs[piece.Run].Color ?? label.color) * tint);
+            // A run's own colour still fades with the label.
+            var color = fixedColor ?? Colors.Premultiplied(
+                (layout.Runs[piece.Run].Color is Color own ? own.WithAlpha(own.A * label.color.A) : label.color) * tint);
             font.DrawText(batch, piece.Text, new XnaVector2(piece.X + offset.X, offset.Y), color);
         }
     }
