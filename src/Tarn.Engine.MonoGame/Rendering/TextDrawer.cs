@@ -9,8 +9,8 @@ namespace Tarn.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws labels with the game's one font. Glyphs are rasterised at the size they take on screen, so
-/// text stays crisp at any window size, and laid out in reference pixels, so lines break the same
-/// way at every size. Layouts are kept per label and rebuilt only when something they depend on changes.
+/// text stays crisp at any window size; lines are broken with that size's advances. Layouts are kept
+/// per label and rebuilt only when the text, the size on screen or the wrapping width changes.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
@@ -40,8 +40,6 @@ internal sealed class TextDrawer : IDisposable
         _fonts.AddFont(bytes);
     }
 
-    public bool HasFont => _fonts != null;
-
     public void Draw(Text label, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)
     {
         if (_fonts == null || label.fontSize <= 0) return;
@@ -68,7 +66,7 @@ internal sealed class TextDrawer : IDisposable
         var tint = label.stateTint;
         if (label.outlineColor.A > 0)
         {
-            var outline = Colors.Premultiplied(label.outlineColor * new Color(1, 1, 1, label.drawColor.A));
+            var outline = Colors.Premultiplied(label.outlineColor * new Color(tint.R, tint.G, tint.B, label.drawColor.A));
             float r = MathF.Max(1f, raster / 32f);
             foreach (var d in OutlineDirections)
                 DrawPieces(layout, font, label, rect, top, lineHeight, k, toScreen, batch, d * r, outline, tint);
