@@ -4,13 +4,8 @@ public sealed class ResourcesTests : EngineTest
 {
     private readonly ContentDir _content;
 
-    public ResourcesTests() => _content = new ContentDir();
+    public ResourcesTests() => _content = Own(new ContentDir());
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _content.Dispose();
-    }
 
     private static readonly byte[] Png4x2 = Convert.FromBase64String(
         "iVBORw0KGgoAAAANSUhEUgAAAAQAAAACAQMAAABFZu8gAAAAA1BMVEX/AAAZ4gk3AAAADElEQVQI12NgYGAAAAAEAAEnNCcKAAAAAElFTkSuQmCC");

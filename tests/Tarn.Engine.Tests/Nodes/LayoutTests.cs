@@ -11,6 +11,16 @@ public sealed class LayoutTests : EngineTest
 
     private static Node Parent() => Scene.Root.AddChild(new Node("parent") { SizeDelta = new Vector2(200, 100) });
 
+    /// <summary>At (100, 0), a quarter turn anticlockwise, twice the size.</summary>
+    private static Node TurnedParent()
+    {
+        var parent = Parent();
+        parent.AnchoredPosition = new Vector2(100, 0);
+        parent.LocalRotation = 90;
+        parent.LocalScale = new Vector2(2, 2);
+        return parent;
+    }
+
     public static TheoryData<string, Vector2, Vector2, Vector2, Vector2, Vector2, RectF> Placements => new()
     {
         // name, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta, expected world rect
@@ -49,10 +59,7 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void WorldCornersFollowTheParentsRotationAndScale()
     {
-        var parent = Parent();
-        parent.AnchoredPosition = new Vector2(100, 0);
-        parent.LocalRotation = 90;
-        parent.LocalScale = new Vector2(2, 2);
+        var parent = TurnedParent();
         var child = parent.AddChild(new Node("c") { SizeDelta = new Vector2(10, 20), AnchoredPosition = new Vector2(5, 0) });
 
         // Parent space corners (0,-10) (0,10) (10,10) (10,-10), scaled by 2, turned a quarter anticlockwise, moved by (100, 0).
@@ -80,10 +87,7 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void SettingTheWorldPositionUnderARotatedScaledParentLandsThere()
     {
-        var parent = Parent();
-        parent.AnchoredPosition = new Vector2(100, 0);
-        parent.LocalRotation = 90;
-        parent.LocalScale = new Vector2(2, 2);
+        var parent = TurnedParent();
         var child = parent.AddChild(new Node("c"));
         child.WorldPosition = new Vector2(100, 20);
         Near(new Vector2(10, 0), child.LocalPosition);

@@ -6,6 +6,16 @@ public sealed class LifecycleTests : EngineTest
 
     public LifecycleTests() => Calls.Clear();
 
+    /// <summary>A parent and a child, each with a recorder.</summary>
+    private static (Node Parent, Node Child) RecordedPair()
+    {
+        var parent = Scene.Root.AddChild(new Node("p"));
+        var child = parent.AddChild(new Node("c"));
+        parent.AddComponent<Recorder>();
+        child.AddComponent<Recorder>();
+        return (parent, child);
+    }
+
     private static List<string> Take()
     {
         var copy = Calls.ToList();
@@ -16,10 +26,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void HooksRunInOrderAndFollowTheActiveFlags()
     {
-        var parent = Scene.Root.AddChild(new Node("p"));
-        var child = parent.AddChild(new Node("c"));
-        parent.AddComponent<Recorder>();
-        child.AddComponent<Recorder>();
+        var (parent, child) = RecordedPair();
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable" }, Take());
 
         HeadlessHost.Step();
@@ -69,10 +76,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void ADestroyedNodeGoesAtTheEndOfTheFrameWithItsChildrenAndEachHookOnce()
     {
-        var parent = Scene.Root.AddChild(new Node("p"));
-        var child = parent.AddChild(new Node("c"));
-        parent.AddComponent<Recorder>();
-        child.AddComponent<Recorder>();
+        var (parent, child) = RecordedPair();
         HeadlessHost.Step();
         Take();
 

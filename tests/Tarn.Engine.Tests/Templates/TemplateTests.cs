@@ -37,15 +37,10 @@ public sealed class TemplateTests : EngineTest
 
     public TemplateTests()
     {
-        _content = new ContentDir();
+        _content = Own(new ContentDir());
         ComponentRegistry.Register<Probe>();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _content.Dispose();
-    }
 
     private const string Screen = """
         { "name": "Screen", "stretch": true,
