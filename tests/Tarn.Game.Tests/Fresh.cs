@@ -12,6 +12,7 @@ public abstract class Fresh
     protected Fresh()
     {
         Scene.Reset();
+        Scene.RethrowErrors();
         GameBoot.Reset();
         KeyValueStore.Reset();
         Http.Reset();

@@ -108,7 +108,19 @@ public static class Routines
         while (r.Stack.Count > 0 && !r.IsDone)
         {
             var top = r.Stack.Peek();
-            if (!top.MoveNext())
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                // A faulty routine ends; the rest of the frame goes on.
+                r.IsDone = true;
+                Log.Write($"Error in a routine of {r.Owner?.GetType().Name ?? "nobody"}: {e}");
+                return;
+            }
+            if (!more)
             {
                 r.Stack.Pop();
                 continue;

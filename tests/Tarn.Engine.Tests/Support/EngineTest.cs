@@ -11,6 +11,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Scene.Reset();
+        Scene.RethrowErrors();
         Engine.Storage.KeyValueStore.Reset();
     }
 
