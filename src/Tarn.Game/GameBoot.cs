@@ -1,3 +1,8 @@
+using Tarn.Game.Config;
+using Tarn.Game.Core;
+using Tarn.Game.Player;
+using Tarn.Game.UI;
+
 namespace Tarn.Game;
 
 /// <summary>The executable's way into the game: builds the start-up node and resets the services.</summary>
@@ -13,6 +18,11 @@ public static class GameBoot
     /// <summary>Clears every static service of the game, so a test starts from nothing.</summary>
     public static void Reset()
     {
-        Config.ConfigManager.Reset();
+        GameManager.Reset();
+        RynEvent.Reset();
+        ConfigManager.Reset();
+        UIManager.Reset();
+        LoaderManager.Reset();
+        SingleDataMgr.Reset();
     }
 }
