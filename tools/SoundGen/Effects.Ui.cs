@@ -35,14 +35,7 @@ internal static partial class Effects
         var tr = new Track(0.7);
         int[] notes = [84, 88, 91, 96];
         for (int i = 0; i < notes.Length; i++) Instruments.Bell(tr, i * 0.045, Dsp.NoteHz(notes[i]), 0.5 + 0.1 * i, 0.12);
-        Svf f = default;
-        f.Set(5000, 1.5);
-        var noise = new Noise(20);
-        tr.Add(0, 0.3, t =>
-        {
-            f.Run(noise.Next());
-            return 0.12 * f.Band * Env.Perc(t, 0.01, 0.06);
-        });
+        NoiseSweep(tr, 0, 0.3, 5000, 5000, 1.5, 0.01, 0.06, 0.12, 20);
         return Master.Effect(tr.Data, 0.5);
     }
 
@@ -68,14 +61,7 @@ internal static partial class Effects
         for (int i = 0; i < notes.Length; i++) Instruments.Bell(tr, 0.04 + i * 0.055, Dsp.NoteHz(notes[i]), 0.45, 0.16);
         Phase thud = default;
         tr.Add(0, 0.25, t => 0.6 * thud.Tone(Dsp.Glide(180, 70, Math.Min(1, t / 0.06)), [1]) * Env.Perc(t, 0.002, 0.05));
-        Svf air = default;
-        air.Set(4200, 1.6);
-        var noise = new Noise(5);
-        tr.Add(0.05, 0.5, t =>
-        {
-            air.Run(noise.Next());
-            return 0.08 * air.Band * Env.Perc(t, 0.08, 0.12);
-        });
+        NoiseSweep(tr, 0.05, 0.5, 4200, 4200, 1.6, 0.08, 0.12, 0.08, 5);
         return Master.Effect(tr.Data, 0.5);
     }
 
