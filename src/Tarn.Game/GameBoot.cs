@@ -41,5 +41,10 @@ public static class GameBoot
         PlatformManager.Reset();
         RankManager.Reset();
         SingleDataMgr.Reset();
+        RynTween.Reset();
+        Pools.Reset();
+        SoundCtrl.Reset();
+        GameUtils.Reset();
+        RynUtils.Reset();
     }
 }
