@@ -12,6 +12,8 @@ public static class Generator
         Heroes.Make,
         Enemies.Make,
         Effects.Make,
+        Icons.Make,
+        Portraits.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

@@ -59,6 +59,32 @@ public class ArtResourcesTests : IDisposable
         Assert.Empty(_log);
     }
 
+    private static readonly int[] HeroIds = [1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 999];
+
+    private static readonly int[] AugmentIds =
+    [
+        1, 2, 3, 4, 5, 7, 11, 14, 15, 16, 17, 19, 20, 21, 25, 28, 29, 31, 33, 34, 35, 36, 37, 39, 40, 41, 42, 43, 44,
+        49, 50, 51, 53, 54, 55, 61, 62, 63, 65, 66, 67, 69, 70, 71, 73, 74, 75, 77, 78, 79, 81, 82, 83, 85, 86, 87,
+        89, 90, 91, 97, 98, 99, 109, 110,
+    ];
+
+    [Fact]
+    public void EveryIconAndPortraitTheScreensNameResolves()
+    {
+        var paths = new List<string>();
+        foreach (var id in HeroIds)
+        {
+            paths.Add("ui2/characterthumbnail/Thumb_Character_" + id);
+            paths.Add("ui2/characterdeck/Deck_Character_" + id);
+        }
+        paths.AddRange(new[] { 3, 4, 5, 50, 100, 101, 102, 103, 104, 105, 106 }.Select(i => "ui2/item_" + i));
+        for (int artifact = 1; artifact <= 6; artifact++)
+            for (int grade = 1; grade <= 5; grade++)
+                paths.Add("ui2/item_" + (1000 + artifact * 10 + grade));
+        paths.AddRange(AugmentIds.Select(i => "ui2/argumenticon/Augment_" + i));
+        Assert.DoesNotContain(paths, p => Resources.Load<Sprite>(p) == null);
+    }
+
     [Fact]
     public void HeroSkinsShowDifferentPicturesAndTheWeaponBoneExists()
     {

@@ -11,9 +11,9 @@ namespace Tarn.ArtGen.Kinds;
 /// </summary>
 public static class Heroes
 {
-    private sealed record Tier(string Skin, SKColor Armour, SKColor Trim, SKColor Cape, SKColor? Plume, bool Glow);
+    internal sealed record Tier(string Skin, SKColor Armour, SKColor Trim, SKColor Cape, SKColor? Plume, bool Glow);
 
-    private static readonly Tier[] Tiers =
+    internal static readonly Tier[] Tiers =
     [
         new("default", Iron, Leather, AllyBlue, null, false),
         new("1", Bronze, Gold, AllyBlue, null, false),
@@ -57,7 +57,7 @@ public static class Heroes
         Units.Template(o, r);
     }
 
-    private static void Face(SKCanvas c)
+    internal static void Face(SKCanvas c)
     {
         using var hair = Pen.Oval(9, 14, 35, 38);
         Pen.Shape(c, hair, Hair, 2.5f);
@@ -70,7 +70,7 @@ public static class Heroes
         Pen.Flat(c, blush, Alpha(Crimson, 0.35f));
     }
 
-    private static void Helmet(SKCanvas c, Tier t)
+    internal static void Helmet(SKCanvas c, Tier t)
     {
         if (t.Plume is SKColor plume)
         {
