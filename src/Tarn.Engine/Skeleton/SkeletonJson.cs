@@ -19,20 +19,11 @@ namespace Tarn.Engine.Skeletal;
 /// </summary>
 public static class SkeletonJson
 {
-    /// <summary>The loader behind <c>Resources.Load&lt;SkeletonData&gt;</c>: null, with one log line, for a missing or malformed file.</summary>
+    /// <summary>The loader behind <c>Resources.Load&lt;SkeletonData&gt;</c>: null for a missing file; a malformed one throws, and the resource layer logs it as missing.</summary>
     public static SkeletonData? Load(string path)
     {
         var file = Resources.FindFile(path, ".json");
-        if (file == null) return null;
-        try
-        {
-            return Parse(path, File.ReadAllText(file));
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException)
-        {
-            Log.Write($"Skeleton {path}: {e.Message}");
-            return null;
-        }
+        return file == null ? null : Parse(path, File.ReadAllText(file));
     }
 
     /// <summary>Reads a skeleton; throws FormatException (or JsonException) when the text does not describe one.</summary>
