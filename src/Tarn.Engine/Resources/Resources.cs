@@ -105,6 +105,7 @@ public static class Resources
             var f = FindFile(p, ".json");
             return f == null ? null : Templates.Template.Parse(p, File.ReadAllText(f));
         };
+        RegisterLoader<Skeletal.SkeletonData>(Skeletal.SkeletonJson.Load);
     }
 
     private static object? LoadTexture(string p)
