@@ -41,7 +41,6 @@ public sealed class TemplateTests : EngineTest
         ComponentRegistry.Register<Probe>();
     }
 
-
     private const string Screen = """
         { "name": "Screen", "stretch": true,
           "components": [ { "type": "Probe", "count": 3, "Speed": 1.5, "title": "标题", "mood": "Angry",
@@ -50,7 +49,7 @@ public sealed class TemplateTests : EngineTest
           "children": [
             { "name": "top", "anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [0, -10], "size": [400, 80], "scale": 2, "rot": 15,
               "children": [
-                { "name": "btn", "active": false, "components": [ { "type": "Image", "color": "#00ff00" }, { "type": "Button", "interactable": false } ] },
+                { "name": "btn", "active": false, "components": [ { "type": "Image", "color": "#00ff00", "imageType": "Sliced" }, { "type": "Button", "interactable": false } ] },
                 { "name": "label", "components": [ { "type": "Text", "text": "你好", "fontSize": 30 } ] } ] } ] }
         """;
 
@@ -68,7 +67,7 @@ public sealed class TemplateTests : EngineTest
             (top.AnchorMin, top.Pivot, top.AnchoredPosition, top.SizeDelta, top.LocalScale, top.LocalRotation));
         var btn = screen.Find("top/btn")!;
         Assert.False(btn.ActiveSelf);
-        Assert.Equal(Color.Green, btn.GetComponent<Image>()!.color);
+        Assert.Equal((Color.Green, ImageType.Sliced), (btn.GetComponent<Image>()!.color, btn.GetComponent<Image>()!.type));
         Assert.False(btn.GetComponent<Button>()!.interactable);
         Assert.Equal(30, screen.Find("top/label")!.GetComponent<Text>()!.fontSize);
 
