@@ -16,6 +16,7 @@ public class ArtResourcesTests : IDisposable
     {
         Scene.Reset();
         GameBoot.Reset();
+        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
         Log.Sink = _log.Add;
     }
 
@@ -120,5 +121,13 @@ public class ArtResourcesTests : IDisposable
         float left = fill.WorldRect.X;
         fill.Size = new System.Numerics.Vector2(fill.Width / 2, fill.Height);
         Assert.Equal(left, fill.WorldRect.X, 3);
+    }
+
+    [Fact]
+    public void ThePoolsHandOutTheShippedHitFlashAndDeathBurst()
+    {
+        Scene.Root.AddChild(new Node("Main")).AddComponent<LoaderManager>();
+        Assert.NotNull(Pools.getHurtEffect());
+        Assert.NotNull(Pools.getDieEffect());
     }
 }
