@@ -14,5 +14,6 @@ public static class GameBoot
     public static void Reset()
     {
         Config.ConfigManager.Reset();
+        Config.Tables.CastleLevel.Reset();
     }
 }
