@@ -4,19 +4,10 @@ namespace Tarn.Game.Tests.Config;
 
 public sealed class TableGenTests
 {
-    private static string ShippedFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Tarn.slnx"))) return Path.Combine(dir.FullName, "content", "Jsons");
-        }
-        throw new DirectoryNotFoundException("Tarn.slnx");
-    }
-
     [Fact]
     public void The_committed_tables_are_exactly_what_the_generator_makes()
     {
-        var folder = ShippedFolder();
+        var folder = RepoContent.Jsons;
         var built = Tables.Build();
         Assert.Equal(17, built.Count);
         foreach (var (name, text) in built)
