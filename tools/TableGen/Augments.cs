@@ -12,8 +12,9 @@ public sealed record Aug(
 
 public static class Augments
 {
-    // Display groups: 0 hero stat boosts, 1 the economy, 2 skills, 3 upgrades of a skill (left out of the catalogue).
-    private const int Stat = 0, Economy = 1, Skill = 2, Upgrade = 3;
+    // Display groups: 0 hero stat boosts, 1 the economy (left off the pause screen), 2 skills and their upgrades.
+    // Group 3 would leave an augment out of the skill catalogue; every augment here is shown.
+    private const int Stat = 0, Economy = 1, Skill = 2;
 
     private static readonly int[] All0 = [0];
     private static readonly int[] Knights = [1, 2, 10];
@@ -42,18 +43,18 @@ public static class Augments
             [999], 8, 3, false, Skill, 0, 2, Impossible: [109]),
         new(11, "鹰眼", "长弓手、重弩手、精灵游侠与毒刺射手的攻击距离增加{V100}。", Marksmen, 6, 5, false, Stat, 1),
         new(14, "滚木", "每隔20秒从城墙前滚出一根圆木，碾压沿途的敌人。", All0, 8, 1, false, Skill),
-        new(15, "烈焰滚木", "滚木燃起烈焰，被碾压的敌人持续灼烧3秒。", All0, 6, 1, false, Upgrade, Before: [14]),
-        new(16, "巨型滚木", "滚木的长度增加一倍。", All0, 6, 1, false, Upgrade, Before: [14]),
+        new(15, "烈焰滚木", "滚木燃起烈焰，被碾压的敌人持续灼烧3秒。", All0, 6, 1, false, Skill, Before: [14]),
+        new(16, "巨型滚木", "滚木的长度增加一倍。", All0, 6, 1, false, Skill, Before: [14]),
         new(17, "震地怒吼", "立即眩晕所有敌人3秒，此后每隔30秒再次眩晕。", All0, 10, 1, false, Skill),
         new(19, "稻草人", "在敌人前方竖起吸引敌人攻击的稻草人，每隔20秒换上一个新的。", All0, 8, 1, false, Skill),
-        new(20, "惊雷稻草人", "稻草人倒下前会眩晕周围的敌人2秒。", All0, 6, 1, false, Upgrade, Before: [19], Impossible: [21]),
-        new(21, "坚韧稻草人", "稻草人的生命值提升一倍。", All0, 6, 1, false, Upgrade, Before: [19], Impossible: [20]),
+        new(20, "惊雷稻草人", "稻草人倒下前会眩晕周围的敌人2秒。", All0, 6, 1, false, Skill, Before: [19], Impossible: [21]),
+        new(21, "坚韧稻草人", "稻草人的生命值提升一倍。", All0, 6, 1, false, Skill, Before: [19], Impossible: [20]),
         new(25, "剑气", "见习骑士、狂战士与圣殿骑士攻击时有{V%}几率挥出穿透敌人的剑气。", Knights, 7, 3, false, Skill, 2500),
         new(28, "穿透箭", "长弓手、重弩手与毒刺射手的箭矢可以穿透{V}个敌人。", Piercers, 7, 4, false, Skill, 2),
         new(29, "反击", "长弓手受到攻击时有{V%}几率立即向攻击者还击。", [4], 6, 5, false, Skill, 3000),
         new(31, "魔法护盾", "此后登场的法师获得护盾，可抵挡{V}次攻击。", Mages, 7, 6, false, Skill, 2, Impossible: [35]),
-        new(33, "震荡剑气", "被剑气穿过的敌人有20%几率被眩晕2秒。", Knights, 6, 6, false, Upgrade, Before: [25]),
-        new(34, "强化箭矢", "箭矢每穿透一个敌人后，伤害提升{V%}。", Piercers, 6, 7, false, Upgrade, 5000, Before: [28]),
+        new(33, "震荡剑气", "被剑气穿过的敌人有20%几率被眩晕2秒。", Knights, 6, 6, false, Skill, Before: [25]),
+        new(34, "强化箭矢", "箭矢每穿透一个敌人后，伤害提升{V%}。", Piercers, 6, 7, false, Skill, 5000, Before: [28]),
         new(35, "冰晶守护", "此后登场的法师脚下凝结冰晶，受到攻击时冻结自己的目标2秒。", Mages, 8, 8, false, Skill, Impossible: [31]),
         new(36, "法师疾行", "法师的移动速度提升{V%}。", Mages, 5, 7, false, Stat, 3000),
         new(37, "嗜血", "狂战士每次命中回复所造成伤害10%的生命值。", [2], 7, 6, false, Skill),
