@@ -10,7 +10,17 @@ public static class ContentValidator
     /// <summary>Checks the content under <paramref name="contentRoot"/>; 0 when nothing is wrong, 1 otherwise.</summary>
     public static int Run(string contentRoot, TextWriter output)
     {
-        var (problems, summary) = Check(contentRoot);
+        IReadOnlyList<Problem> problems;
+        string summary;
+        try
+        {
+            (problems, summary) = Check(contentRoot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems = [new Problem(ProblemKind.Resource, contentRoot, null, null, "cannot be read: " + e.Message)];
+            summary = "Checking stopped; 1 problem.";
+        }
         foreach (var p in problems) output.WriteLine(p);
         output.WriteLine(summary);
         return problems.Count == 0 ? 0 : 1;

@@ -23,7 +23,8 @@ public sealed record Problem(ProblemKind Kind, string File, string? Row, string?
         var where = File;
         if (Row != null) where += " Id " + Row;
         if (Column != null) where += " " + Column;
-        return $"[{Kind.ToString().ToLowerInvariant()}] {where}: {Message}";
+        var line = $"[{Kind.ToString().ToLowerInvariant()}] {where}: {Message}";
+        return line.Replace('\r', ' ').Replace('\n', ' ');
     }
 }
 
