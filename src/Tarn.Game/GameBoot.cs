@@ -46,5 +46,6 @@ public static class GameBoot
         SoundCtrl.Reset();
         GameUtils.Reset();
         RynUtils.Reset();
+        Config.Tables.CastleLevel.Reset();
     }
 }
