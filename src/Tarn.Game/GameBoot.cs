@@ -24,5 +24,6 @@ public static class GameBoot
         UIManager.Reset();
         LoaderManager.Reset();
         SingleDataMgr.Reset();
+        Config.Tables.CastleLevel.Reset();
     }
 }
