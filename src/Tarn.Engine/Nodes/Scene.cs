@@ -95,7 +95,10 @@ public static class Scene
         EndOfFrame?.Invoke();
     }
 
-    /// <summary>Drops the whole tree and every engine service's state, for tests and restarts.</summary>
+    /// <summary>
+    /// Drops the whole tree and every engine service's state, for tests and restarts. The player's
+    /// key-value store is kept: a restart must not lose the save (tests reset it themselves).
+    /// </summary>
     public static void Reset()
     {
         Root.DestroyImmediate();
@@ -109,6 +112,9 @@ public static class Scene
         Routines.Reset();
         MainThread.Reset();
         Pointer.Reset();
+        Keyboard.Reset();
         Resources.Reset();
+        GameRandom.Reset();
+        Net.Http.Reset();
     }
 }
