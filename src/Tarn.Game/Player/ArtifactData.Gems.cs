@@ -78,7 +78,7 @@ public sealed partial class ArtifactData
         return false;
     }
 
-    /// <summary>Embeds one gem from the inventory: 0 not done, 1 refused for a gem of the same ability, 2 embedded.</summary>
+    /// <summary>Embeds one gem from the inventory, lock and all: 0 not done, 1 refused for a gem of the same ability, 2 embedded.</summary>
     public int installGem(int artifactId, int gemId)
     {
         var a = getArtifactX(artifactId);
@@ -91,6 +91,8 @@ public sealed partial class ArtifactData
         var i = Array.IndexOf(a.slots, 0);
         if (i < 0) return 0;
         a.slots[i] = gemId;
+        // The gem takes the lock of the stack it is taken from (the last one, as gemList_remove takes).
+        a.locks[i] = gemList.FindLast(g => g.id == gemId)!.isLock ? 1 : 0;
         gemList_remove(gemId);
         SaveGemChange();
         return 2;
