@@ -1,5 +1,8 @@
+using Tarn.Engine;
+using Tarn.Engine.Templates;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
+using Tarn.Game.Platform;
 using Tarn.Game.Player;
 using Tarn.Game.UI;
 
@@ -8,11 +11,23 @@ namespace Tarn.Game;
 /// <summary>The executable's way into the game: builds the start-up node and resets the services.</summary>
 public static class GameBoot
 {
-    /// <summary>Creates the start-up node; the game runs from the next frame on.</summary>
+    /// <summary>
+    /// Registers the game's components for templates and builds the start-up node (loader and
+    /// start-up component) and the interface root (screen manager) over the whole canvas. The game
+    /// runs from the next frame on; the first screens open a couple of frames later.
+    /// </summary>
     /// <param name="pageAddress">The page address of a web build (its query selects the platform), or null.</param>
     public static void Start(string? pageAddress)
     {
-        _ = pageAddress;
+        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
+
+        var boot = Scene.Root.AddChild(new Node("Main"));
+        boot.AddComponent<LoaderManager>();
+        boot.AddComponent<Main>().pageAddress = pageAddress;
+
+        var uiRoot = Scene.Root.AddChild(new Node("UIRoot"));
+        uiRoot.StretchToParent();
+        uiRoot.AddComponent<UIManager>();
     }
 
     /// <summary>Clears every static service of the game, so a test starts from nothing.</summary>
@@ -23,6 +38,8 @@ public static class GameBoot
         ConfigManager.Reset();
         UIManager.Reset();
         LoaderManager.Reset();
+        PlatformManager.Reset();
+        RankManager.Reset();
         SingleDataMgr.Reset();
         Config.Tables.CastleLevel.Reset();
     }
