@@ -178,4 +178,23 @@ public sealed class TableLookupTests : IDisposable
             dir.Delete(true);
         }
     }
+
+    [Fact]
+    public void The_shipped_tables_load_through_getConfig_and_answer_the_lookups_the_game_makes()
+    {
+        Resources.ContentRoot = RepoContent.Root;
+        CastleLevel.Source = () => 1;
+        Assert.Equal([999], ConfigManager.getConfig<CharacterLo>().getOpenLevelIds());
+        Assert.Equal(5, ConfigManager.getConfig<WaveLo>().getLevelEnemyList(1).Count(w => w != null));
+        Assert.All(Enumerable.Range(1, 12), s => Assert.DoesNotContain(null, ConfigManager.getConfig<WaveLo>().getLevelEnemyList(s)));
+        Assert.Equal("守城民兵", ConfigManager.getConfig<LocalizationLo>().getLang("Character_999"));
+        Assert.Equal(CastleLevel.current, ConfigManager.getConfig<AccountLevelInfoLo>().getDataByExp(0).Id);
+        Assert.NotNull(ConfigManager.getConfig<UpgradeLo>().getDataBy(6, 50));
+        var augments = ConfigManager.getConfig<AugmentLo>();
+        Assert.Equal([97, 98], augments.getDataByRoleId(999, true).Select(a => a.Id));
+        Assert.Equal([1, 3, 5, 14, 15, 16, 17, 19, 20, 21], augments.getCommonAugments().Select(a => a.Id));
+        Assert.Equal(18, ConfigManager.getConfig<GemLo>().getList(5).Count);
+        Assert.NotNull(ConfigManager.getConfig<CharacterStatusLo>().getDataByCharacterId(999, 50));
+        Assert.Equal(13, ConfigManager.getConfig<StageLo>().getDataById(1)!.HighRewardId);
+    }
 }
