@@ -115,21 +115,20 @@ internal static class StoreFormat
     private static bool ReadFloat(JsonElement e, out KeyValueStore.StoredValue value)
     {
         value = default;
-        bool ok = e.ValueKind switch
+        float f;
+        if (e.ValueKind == JsonValueKind.Number)
         {
-            JsonValueKind.Number => e.TryGetSingle(out var f) && Keep(f, out value),
-            // Only the non-finite values are written as text.
-            JsonValueKind.String => float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
-                && !float.IsFinite(f) && Keep(f, out value),
-            _ => false,
-        };
-        return ok;
-
-        static bool Keep(float f, out KeyValueStore.StoredValue v)
-        {
-            v = KeyValueStore.StoredValue.OfFloat(f);
-            return true;
+            if (!e.TryGetSingle(out f)) return false;
         }
+        // Only the non-finite values are written as text.
+        else if (e.ValueKind != JsonValueKind.String
+            || !float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)
+            || float.IsFinite(f))
+        {
+            return false;
+        }
+        value = KeyValueStore.StoredValue.OfFloat(f);
+        return true;
     }
 
     private static bool ReadString(JsonElement e, out KeyValueStore.StoredValue value)

@@ -5,13 +5,10 @@ namespace Tarn.Engine.Tests.Net;
 
 public sealed class HttpTests : EngineTest
 {
-    private readonly LocalHttpServer _server = new();
+    private readonly LocalHttpServer _server;
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _server.Dispose();
-    }
+    public HttpTests() => _server = Own(new LocalHttpServer());
+
 
     /// <summary>Starts a request from a component's update, so it belongs to a frame, and watches its completions.</summary>
     private sealed class Caller : Component

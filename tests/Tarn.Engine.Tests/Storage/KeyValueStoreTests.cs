@@ -4,14 +4,11 @@ namespace Tarn.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : EngineTest
 {
-    private readonly TempDir _dir = new();
-    private string StoreFile => _dir.File("player.json");
+    private readonly TempDir _dir;
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _dir.Dispose();
-    }
+    public KeyValueStoreTests() => _dir = Own(new TempDir());
+
+    private string StoreFile => _dir.File("player.json");
 
     [Fact]
     public void ValuesOfEveryTypeSurviveAReopen()

@@ -6,13 +6,10 @@ namespace Tarn.Engine.Tests.Storage;
 /// <summary>Kills a child process that writes the store as fast as it can, at random moments, and checks what is left.</summary>
 public sealed class StoreCrashTests : EngineTest
 {
-    private readonly TempDir _dir = new();
+    private readonly TempDir _dir;
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _dir.Dispose();
-    }
+    public StoreCrashTests() => _dir = Own(new TempDir());
+
 
     [Fact]
     public void AKillAtAnyMomentLeavesTheOldOrTheNewValue()
