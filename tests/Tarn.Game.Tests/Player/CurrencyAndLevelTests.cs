@@ -61,6 +61,8 @@ public class CurrencyAndLevelTests : PlayerTest
         Assert.Equal(new[] { 1, 2, 3, 5 }, u.getRoleIds());
         Assert.Equal("1_1,2_1,3_1,5_1", Store.GetString("enableRoles"));
         Assert.Equal((3, 350), (Store.GetInt("myLevel"), Store.GetInt("expValue")));
+        // The hero and augment lookups see the same level.
+        Assert.Equal(3, CastleLevel.current);
 
         // At the top level the bar keeps its last values.
         Assert.Equal(4, u.addExp(1000)?.Id);
