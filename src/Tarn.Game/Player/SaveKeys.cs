@@ -1,3 +1,6 @@
+using Tarn.Game.Core;
+using Tarn.Game.Platform;
+
 namespace Tarn.Game.Player;
 
 /// <summary>
@@ -30,12 +33,12 @@ public static class SaveKeys
     public const string IngameSpeedVdoRecord = "ingame_speed_vdorecord";
     public const string ShareCount = "ShareCount";
 
-    // Settings and switches.
-    public const string SettingBgm = "setting_BGM";
-    public const string SettingSfx = "setting_SFX";
-    public const string IsMusic = "is_music";
-    public const string IsSound = "is_sound";
-    public const string IsShake = "is_shake";
+    // Settings and switches, kept by their owners.
+    public const string SettingBgm = GameManager.BgmKey;
+    public const string SettingSfx = GameManager.SfxKey;
+    public const string IsMusic = PlatformManager.MusicKey;
+    public const string IsSound = PlatformManager.SoundKey;
+    public const string IsShake = PlatformManager.ShakeKey;
 
     // The daily sign-in.
     public const string SignVal = "signVal";
