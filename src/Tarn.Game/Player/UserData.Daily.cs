@@ -1,3 +1,4 @@
+using Tarn.Game.Core;
 using Tarn.Game.Config;
 
 namespace Tarn.Game.Player;

@@ -1,3 +1,4 @@
+using Tarn.Game.Core;
 using Tarn.Engine.Storage;
 using Tarn.Game.Player;
 

@@ -1,4 +1,4 @@
-namespace Tarn.Game.Player;
+namespace Tarn.Game.Core;
 
 /// <summary>
 /// The one wall clock of the game: stamina recovery, offline time, the sign-in day and the daily
