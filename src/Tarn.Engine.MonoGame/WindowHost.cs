@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Tarn.Engine.MonoGame.Audio;
 using Tarn.Engine.MonoGame.Rendering;
 
 namespace Tarn.Engine.MonoGame;
@@ -103,7 +104,8 @@ public sealed class WindowHost : Game
         _renderer = new SceneRenderer(GraphicsDevice);
         _input = new InputBridge(Window);
         WindowReady = true;
-        _ = AudioDevice.IsAvailable;
+        // Without a sound card this logs one line and the game runs silently.
+        MonoGameAudioDevice.Install();
         _options.OnStart?.Invoke();
     }
 

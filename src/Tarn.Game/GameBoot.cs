@@ -1,24 +1,51 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Config;
+using Tarn.Game.Core;
+using Tarn.Game.Platform;
+using Tarn.Game.Player;
+using Tarn.Game.UI;
 
 namespace Tarn.Game;
 
 /// <summary>The executable's way into the game: builds the start-up node and resets the services.</summary>
 public static class GameBoot
 {
-    /// <summary>Creates the start-up node; the game runs from the next frame on.</summary>
+    /// <summary>
+    /// Registers the game's components for templates and builds the start-up node (loader and
+    /// start-up component) and the interface root (screen manager) over the whole canvas. The game
+    /// runs from the next frame on; the first screens open a couple of frames later.
+    /// </summary>
     /// <param name="pageAddress">The page address of a web build (its query selects the platform), or null.</param>
     public static void Start(string? pageAddress)
     {
-        _ = pageAddress;
-        // Until the screen manager opens them, the first two screens are built straight from their templates.
-        Resources.Load<Template>("Prefabs/UI/MapUI")?.Instantiate(Scene.Root);
-        Resources.Load<Template>("Prefabs/UI/MainUI")?.Instantiate(Scene.Root);
+        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
+
+        var boot = Scene.Root.AddChild(new Node("Main"));
+        boot.AddComponent<LoaderManager>();
+        boot.AddComponent<Main>().pageAddress = pageAddress;
+
+        var uiRoot = Scene.Root.AddChild(new Node("UIRoot"));
+        uiRoot.StretchToParent();
+        uiRoot.AddComponent<UIManager>();
     }
 
     /// <summary>Clears every static service of the game, so a test starts from nothing.</summary>
     public static void Reset()
     {
-        Config.ConfigManager.Reset();
+        GameManager.Reset();
+        RynEvent.Reset();
+        ConfigManager.Reset();
+        UIManager.Reset();
+        LoaderManager.Reset();
+        PlatformManager.Reset();
+        RankManager.Reset();
+        SingleDataMgr.Reset();
+        RynTween.Reset();
+        Pools.Reset();
+        SoundCtrl.Reset();
+        GameUtils.Reset();
+        RynUtils.Reset();
+        Config.Tables.CastleLevel.Reset();
     }
 }

@@ -20,12 +20,17 @@ public sealed class LaunchOptions
     /// <summary>The folder for the saved progress; null keeps the default place.</summary>
     public string? SaveDir { get; private set; }
 
+    /// <summary>Check the packaged content instead of running: the folder to check, or "" for the copy beside the program.</summary>
+    public string? ValidateContent { get; private set; }
+
     /// <summary>Show only this template (a resource path) instead of starting the game: for looking at one screen.</summary>
     public string? Scene { get; private set; }
 
     public bool Help { get; private set; }
 
-    private sealed record Option(string Name, string? ValueName, string Description, Action<LaunchOptions, string> Apply);
+    /// <param name="ValueName">The value's name in the help; null for a flag.</param>
+    /// <param name="Optional">The value may be left out (the next argument is taken unless it is an option).</param>
+    private sealed record Option(string Name, string? ValueName, string Description, Action<LaunchOptions, string> Apply, bool Optional = false);
 
     // One row per option: adding an option is adding a row.
     private static readonly Option[] Table =
@@ -34,6 +39,7 @@ public sealed class LaunchOptions
         new("--screenshot", "FILE", "save the last frame as PNG (with --frames)", (o, v) => o.ScreenshotPath = v),
         new("--save-dir", "DIR", "keep the saved progress in DIR", (o, v) => o.SaveDir = v),
         new("--scene", "TEMPLATE", "show only this template (e.g. Prefabs/UI/MainUI) instead of the game", (o, v) => o.Scene = v),
+        new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 
@@ -49,7 +55,12 @@ public sealed class LaunchOptions
                 if (name == "-h") name = "--help";
                 var option = Array.Find(Table, t => t.Name == name) ?? throw new LaunchOptionsException($"unknown option {name}");
                 string value = "";
-                if (option.ValueName != null)
+                if (option.ValueName != null && option.Optional)
+                {
+                    if (inline != null) value = inline;
+                    else if (i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
+                }
+                else if (option.ValueName != null)
                 {
                     if (inline != null) value = inline;
                     else if (i + 1 < args.Count) value = args[++i];

@@ -6,7 +6,7 @@ namespace Tarn;
 
 public static class Program
 {
-    /// <summary>Exit codes: 0 done, 2 a command line that cannot be run, 3 no window could be opened.</summary>
+    /// <summary>Exit codes: 0 done, 1 content problems (--validate-content), 2 a command line that cannot be run, 3 no window could be opened.</summary>
     public static int Main(string[] args)
     {
         LaunchOptions options;
@@ -24,6 +24,9 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.ValidateContent != null)
+            return Game.Config.Validation.ContentValidator.Run(
+                options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
         if (!HasDisplay())
         {
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");

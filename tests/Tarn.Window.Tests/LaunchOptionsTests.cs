@@ -41,6 +41,14 @@ public sealed class LaunchOptionsTests
         Assert.Contains(reason, e.Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "--validate-content" }, "")]
+    [InlineData(new[] { "--validate-content", "some/dir" }, "some/dir")]
+    [InlineData(new[] { "--validate-content=some/dir" }, "some/dir")]
+    [InlineData(new[] { "--validate-content", "--frames", "5" }, "")] // the folder is optional: the next option is not taken as one
+    public void Content_checking_takes_an_optional_folder(string[] args, string folder) =>
+        Assert.Equal(folder, LaunchOptions.Parse(args).ValidateContent);
+
     [Fact]
     public void A_value_that_looks_like_a_page_address_belongs_to_its_option()
     {

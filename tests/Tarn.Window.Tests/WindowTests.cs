@@ -55,7 +55,7 @@ public sealed class WindowTests : IDisposable
         var run = TarnProcess.Run(["--help"]);
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--frames", "--screenshot", "--save-dir", "--scene" })
+        foreach (var option in new[] { "--frames", "--screenshot", "--save-dir", "--scene", "--validate-content" })
             Assert.Contains(option, run.Stdout);
     }
 }

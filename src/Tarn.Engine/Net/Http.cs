@@ -3,97 +3,153 @@ using System.Net.Http.Headers;
 namespace Tarn.Engine.Net;
 
 /// <summary>
-/// One HTTP exchange. It finishes on the main thread (through <see cref="MainThread"/>), in a frame
-/// after the one that started it, so a routine can yield it and read the result safely.
+/// One HTTP exchange. It ends on the main thread (through <see cref="MainThread"/>), at the start of
+/// a frame after the one that started it, so a routine can yield it and read the result safely.
 /// </summary>
 public sealed class HttpExchange : IAwaitable
 {
-    public bool IsDone { get; internal set; }
+    private List<Action<HttpExchange>>? _onDone;
+    private string? _text;
+
+    public bool IsDone { get; private set; }
 
     /// <summary>Connected and answered with a 2xx status, and the body was read in full.</summary>
     public bool Succeeded { get; internal set; }
 
-    /// <summary>The connection itself failed (no answer at all).</summary>
+    /// <summary>No answer at all: a bad address, a refused or broken connection, a time-out before the status.</summary>
     public bool ConnectionFailed { get; internal set; }
 
+    /// <summary>The answer's status, or 0 when there was none.</summary>
     public int StatusCode { get; internal set; }
+
     public string Error { get; internal set; } = "";
+
+    /// <summary>The answer's body as received (also for error statuses); empty when none was read.</summary>
     public byte[] Body { get; internal set; } = Array.Empty<byte>();
-    public string Text => System.Text.Encoding.UTF8.GetString(Body);
+
+    /// <summary>The body as UTF-8 text, without a leading byte-order mark.</summary>
+    public string Text => _text ??= DecodeUtf8(Body);
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> once, on the main thread, when the exchange has ended; at
+    /// once if it already has.
+    /// </summary>
+    public void OnDone(Action<HttpExchange> callback)
+    {
+        if (IsDone) { callback(this); return; }
+        (_onDone ??= new()).Add(callback);
+    }
+
+    internal void Complete()
+    {
+        IsDone = true;
+        var callbacks = _onDone;
+        _onDone = null;
+        if (callbacks != null)
+            foreach (var c in callbacks) c(this);
+    }
+
+    private static string DecodeUtf8(byte[] b)
+    {
+        int skip = b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(b, skip, b.Length - skip);
+    }
 }
 
-/// <summary>HTTP over the standard client. No time-out or retry of its own beyond the client's.</summary>
+/// <summary>
+/// HTTP over the standard client. Exchanges run in parallel off the main thread and end through
+/// <see cref="MainThread"/>. No retry; an exchange that has not ended after <see cref="Timeout"/>
+/// (body included) fails.
+/// </summary>
 public static class Http
 {
-    private static HttpClient _client = NewClient();
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    private static HttpClient NewClient() => new() { Timeout = TimeSpan.FromSeconds(30) };
+    private static HttpClient _client = NewClient();
+    // Exchanges from before a reset end silently instead of landing in the next test's frames.
+    private static int _generation;
+
+    private static HttpClient NewClient() => new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     public static HttpExchange Get(string url) => Send(HttpMethod.Get, url, null, null);
+
+    /// <summary>POSTs the UTF-8 bytes of <paramref name="data"/> as they are (an empty body for ""), with the given content type.</summary>
+    public static HttpExchange Post(string url, string data, string contentType = "application/json") =>
+        Send(HttpMethod.Post, url, System.Text.Encoding.UTF8.GetBytes(data ?? ""), contentType);
 
     public static HttpExchange Send(HttpMethod method, string url, byte[]? body, string? contentType)
     {
         var ex = new HttpExchange();
+        int generation = _generation;
         HttpRequestMessage msg;
         try
         {
             msg = new HttpRequestMessage(method, url);
+            if (body != null)
+            {
+                msg.Content = new ByteArrayContent(body);
+                if (contentType != null) msg.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+            }
         }
-        catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException)
+        catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException or FormatException)
         {
-            Finish(ex, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
+            Finish(ex, generation, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
             return ex;
         }
-        if (body != null)
-        {
-            msg.Content = new ByteArrayContent(body);
-            if (contentType != null) msg.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
-        }
-        _ = Run(ex, msg);
+        _ = Run(ex, msg, _client, generation);
         return ex;
     }
 
-    private static async Task Run(HttpExchange ex, HttpRequestMessage msg)
+    private static async Task Run(HttpExchange ex, HttpRequestMessage msg, HttpClient client, int generation)
     {
-        HttpResponseMessage response;
-        try
+        using var timeout = new CancellationTokenSource(Timeout);
+        using (msg)
         {
-            response = await _client.SendAsync(msg).ConfigureAwait(false);
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or IOException)
-        {
-            Finish(ex, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
-            return;
-        }
-        using (response)
-        {
-            int status = (int)response.StatusCode;
+            HttpResponseMessage response;
             try
             {
-                var bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-                Finish(ex, () =>
-                {
-                    ex.StatusCode = status;
-                    ex.Body = bytes;
-                    ex.Succeeded = response.IsSuccessStatusCode;
-                    if (!ex.Succeeded) ex.Error = "HTTP " + status;
-                });
+                response = await client.SendAsync(msg, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+            catch (Exception e)
             {
-                Finish(ex, () => { ex.StatusCode = status; ex.Error = e.Message; });
+                // Whatever went wrong (refused, bad scheme, time-out, a client disposed by a reset), the exchange must end.
+                Finish(ex, generation, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
+                return;
+            }
+            using (response)
+            {
+                int status = (int)response.StatusCode;
+                bool ok = response.IsSuccessStatusCode;
+                try
+                {
+                    var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                    Finish(ex, generation, () =>
+                    {
+                        ex.StatusCode = status;
+                        ex.Body = bytes;
+                        ex.Succeeded = ok;
+                        if (!ok) ex.Error = "HTTP " + status;
+                    });
+                }
+                catch (Exception e)
+                {
+                    Finish(ex, generation, () => { ex.StatusCode = status; ex.Error = e.Message; });
+                }
             }
         }
     }
 
-    private static void Finish(HttpExchange ex, Action fill) => MainThread.Post(() =>
+    private static void Finish(HttpExchange ex, int generation, Action fill) => MainThread.Post(() =>
     {
+        if (generation != _generation) return;
         fill();
-        ex.IsDone = true;
+        ex.Complete();
     });
 
+    /// <summary>Drops the client; exchanges still running end without completing.</summary>
     public static void Reset()
     {
+        _generation++;
         _client.Dispose();
         _client = NewClient();
     }

@@ -52,10 +52,13 @@ public sealed partial class Node
         bool now = _activeSelf && (Parent == null || Parent._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        foreach (var c in _components.ToArray())
-            c.RefreshEnabled();
-        foreach (var child in _children.ToArray())
-            child.RefreshActive();
+        // By index, not a copy: pools flip nodes on and off all the time and this must not allocate.
+        // A hook that adds or removes siblings shifts the walk by one at most, which only matters for
+        // the node it touched, and that node refreshed itself when it moved.
+        for (int i = 0; i < _components.Count; i++)
+            _components[i].RefreshEnabled();
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].RefreshActive();
     }
 
     /// <summary>Moves the node under <paramref name="parent"/> (or detaches it), as the last child.</summary>

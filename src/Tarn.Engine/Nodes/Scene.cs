@@ -16,6 +16,40 @@ public static class Scene
     private static readonly List<Node> _destroyNodes = new();
     private static readonly List<Component> _destroyComponents = new();
     private static readonly List<Action> _endOfFrame = new();
+    private static readonly List<Component> _snapshot = new();
+
+    /// <summary>
+    /// Where a fault thrown by one component's hook goes. By default it is logged and the frame goes
+    /// on, so one broken behaviour cannot stop the whole game; tests set it to rethrow.
+    /// </summary>
+    public static Action<Exception, Component> OnError { get; set; } = LogError;
+
+    /// <summary>Makes hook faults propagate out of <see cref="Step"/>, so tests see them.</summary>
+    public static void RethrowErrors() =>
+        OnError = (e, _) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+
+    private static void LogError(Exception e, Component c) =>
+        Log.Write($"Error in {c.GetType().Name} on {c.Node}: {e}");
+
+    private enum Hook { Start, Update, LateUpdate }
+
+    // A switch rather than a delegate, so the per-frame loop allocates nothing.
+    private static void Guard(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Start: c.Start(); break;
+                case Hook.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            OnError(e, c);
+        }
+    }
 
     public static Node Root { get; private set; } = NewRoot();
 
@@ -52,20 +86,22 @@ public static class Scene
         MainThread.Drain();
         Pointer.Dispatch();
 
-        var snapshot = _tracked.ToArray();
-        foreach (var c in snapshot)
+        _snapshot.Clear();
+        _snapshot.AddRange(_tracked);
+        foreach (var c in _snapshot)
         {
             if (!c.IsActiveAndEnabled || c.Started) continue;
             c.Started = true;
-            c.Start();
+            Guard(c, Hook.Start);
         }
-        foreach (var c in snapshot)
-            if (c.IsActiveAndEnabled && c.Started) c.Update();
+        foreach (var c in _snapshot)
+            if (c.IsActiveAndEnabled && c.Started) Guard(c, Hook.Update);
 
         Routines.Tick(Time.deltaTime, Time.unscaledDeltaTime);
 
-        foreach (var c in snapshot)
-            if (c.IsActiveAndEnabled && c.Started) c.LateUpdate();
+        foreach (var c in _snapshot)
+            if (c.IsActiveAndEnabled && c.Started) Guard(c, Hook.LateUpdate);
+        _snapshot.Clear();
 
         FinishFrame();
     }
@@ -95,7 +131,10 @@ public static class Scene
         EndOfFrame?.Invoke();
     }
 
-    /// <summary>Drops the whole tree and every engine service's state, for tests and restarts.</summary>
+    /// <summary>
+    /// Drops the whole tree and every engine service's state, for tests and restarts. The player's
+    /// key-value store is kept: a restart must not lose the save (tests reset it themselves).
+    /// </summary>
     public static void Reset()
     {
         Root.DestroyImmediate();
@@ -104,11 +143,15 @@ public static class Scene
         _destroyComponents.Clear();
         _endOfFrame.Clear();
         EndOfFrame = null;
+        OnError = LogError;
         Root = NewRoot();
         Time.Reset();
         Routines.Reset();
         MainThread.Reset();
         Pointer.Reset();
+        Keyboard.Reset();
         Resources.Reset();
+        GameRandom.Reset();
+        Net.Http.Reset();
     }
 }

@@ -20,15 +20,18 @@ public static class Resources
     public static string ContentRoot
     {
         get => _root ??= DefaultRoot();
-        set { _root = Path.GetFullPath(value); _cache.Clear(); }
+        set { _root = FullRoot(value); _cache.Clear(); }
     }
 
     private static string DefaultRoot()
     {
         var env = Environment.GetEnvironmentVariable("TARN_CONTENT");
-        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        if (!string.IsNullOrEmpty(env)) return FullRoot(env);
+        return FullRoot(Path.Combine(AppContext.BaseDirectory, "content"));
     }
+
+    // Without a trailing separator, so that the containment test in FindFile holds for "dir/" too.
+    private static string FullRoot(string dir) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(dir));
 
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class
     {
@@ -41,9 +44,24 @@ public static class Resources
         if (string.IsNullOrEmpty(path)) return null;
         var key = (typeof(T), path);
         if (_cache.TryGetValue(key, out var hit)) return hit as T;
-        object? value = _loaders.TryGetValue(typeof(T), out var loader) ? loader(path) : null;
+        object? value = _loaders.TryGetValue(typeof(T), out var loader) ? LoadWith(loader, path) : null;
         _cache[key] = value;
         return value as T;
+    }
+
+    /// <summary>A resource that cannot be read or does not parse is missing, with one log line.</summary>
+    private static object? LoadWith(Func<string, object?> loader, string path)
+    {
+        try
+        {
+            return loader(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException
+            or InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException)
+        {
+            Log.Write($"Resources: \"{path}\" cannot be loaded: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Drops cached results; the next load reads the files again.</summary>
@@ -87,6 +105,7 @@ public static class Resources
             var f = FindFile(p, ".json");
             return f == null ? null : Templates.Template.Parse(p, File.ReadAllText(f));
         };
+        RegisterLoader<Skeletal.SkeletonData>(Skeletal.SkeletonJson.Load);
     }
 
     private static object? LoadTexture(string p)

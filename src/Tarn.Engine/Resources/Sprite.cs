@@ -39,6 +39,11 @@ public sealed class AudioClip(string name, string filePath)
     public string Name { get; } = name;
     public string FilePath { get; } = filePath;
 
+    private float? _length;
+
+    /// <summary>Seconds of sound, from the file's header; 0 when it cannot be read.</summary>
+    public float length => _length ??= Audio.ClipHeader.ReadLength(FilePath);
+
     /// <summary>Owned by the audio backend (its decoded sound).</summary>
     public object? BackendData { get; set; }
 }

@@ -12,7 +12,7 @@ public static class ComponentRegistry
 
     private static void RegisterEngine()
     {
-        foreach (var t in new[] { typeof(Image), typeof(RawImage), typeof(Text), typeof(Button), typeof(InputField), typeof(ScrollRect), typeof(RectMask) })
+        foreach (var t in new[] { typeof(Image), typeof(RawImage), typeof(Text), typeof(Button), typeof(InputField), typeof(ScrollRect), typeof(RectMask), typeof(Skeletal.SkeletonAnimation) })
             _types[t.Name] = t;
     }
 

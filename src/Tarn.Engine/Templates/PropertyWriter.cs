@@ -38,6 +38,11 @@ internal static class PropertyWriter
     private static Type? ElementType(Type t) =>
         t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
 
+    /// <summary>The ways a template value can fail to convert or to be set; each costs that one member only.</summary>
+    public static bool IsValueError(Exception e) =>
+        e is FormatException or InvalidOperationException or ArgumentException or KeyNotFoundException
+            or IndexOutOfRangeException or OverflowException or TargetInvocationException;
+
     public static void Set(object target, MemberInfo m, object? value)
     {
         if (m is PropertyInfo p) p.SetValue(target, value);

@@ -82,7 +82,9 @@ public sealed class TemplateNode
                     foreach (var c in p.Value.EnumerateArray()) n.Children.Add(Read(c, sourcePath));
                     break;
                 default:
-                    throw new FormatException($"{sourcePath}: node \"{n.Name}\" has an unknown member \"{p.Name}\".");
+                    // A typo in one member must not cost the whole screen.
+                    Log.Write($"Template {sourcePath}: node \"{n.Name}\" has an unknown member \"{p.Name}\".");
+                    break;
             }
         }
         return n;

@@ -21,7 +21,7 @@ public static class TemplateBuilder
                 var value = PropertyWriter.Convert(d.Value, PropertyWriter.MemberType(d.Member), (path, type) => Resolve(root, path, type));
                 PropertyWriter.Set(d.Target, d.Member, value);
             }
-            catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException)
+            catch (Exception e) when (PropertyWriter.IsValueError(e))
             {
                 Log.Write($"Template {template.SourcePath}: {d.Target.GetType().Name}.{d.Member.Name}: {e.Message}");
             }
@@ -111,7 +111,7 @@ public static class TemplateBuilder
         {
             PropertyWriter.Set(c, member, PropertyWriter.Convert(value, PropertyWriter.MemberType(member)));
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException or KeyNotFoundException or IndexOutOfRangeException)
+        catch (Exception e) when (PropertyWriter.IsValueError(e))
         {
             Log.Write($"Template {t.SourcePath}: node \"{t.Name}\": {c.GetType().Name}.{name}: {e.Message}");
         }

@@ -8,7 +8,10 @@ public static class GameRandom
 {
     private static ulong _s0, _s1;
 
-    static GameRandom() => Seed(Environment.TickCount);
+    static GameRandom() => Reset();
+
+    /// <summary>A fresh sequence from the clock; what an earlier user drew does not carry over. Tests that need a fixed sequence call <see cref="Seed"/>.</summary>
+    public static void Reset() => Seed(Environment.TickCount);
 
     public static int CurrentSeed { get; private set; }
 
@@ -50,5 +53,10 @@ public static class GameRandom
     }
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * value;
+    public static float Range(float min, float max)
+    {
+        // Rounding may carry min + (max - min) * 1 one step past max.
+        float r = min + (max - min) * value;
+        return Math.Clamp(r, MathF.Min(min, max), MathF.Max(min, max));
+    }
 }

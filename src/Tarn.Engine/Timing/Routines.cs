@@ -8,6 +8,9 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> Stack = new();
     internal Component? Owner;
     internal object? Waiting;
+    // The frame it last ran in: a routine runs at most once a frame, so a yield always costs a frame
+    // even when the routine was started before this frame's routine pass.
+    internal int LastFrame = -1;
     public bool IsDone { get; internal set; }
 }
 
@@ -70,25 +73,26 @@ public static class Routines
 
     internal static void Tick(float dt, float unscaledDt)
     {
-        // Routines started during this pass wait for the next frame.
-        int count = _running.Count;
-        for (int i = 0; i < count && i < _running.Count; i++)
+        for (int i = 0; i < _running.Count; i++)
         {
             var r = _running[i];
-            if (r.IsDone) continue;
+            if (r.IsDone || r.LastFrame == Time.frameCount) continue;
             if (r.Owner != null && !r.Owner.IsActiveAndEnabled) { r.IsDone = true; continue; }
             Advance(r, dt, unscaledDt);
         }
         _running.RemoveAll(r => r.IsDone);
     }
 
+    /// <summary>Frame deltas summed in floats drift; a wait this close to its end is over.</summary>
+    private const float TimeTolerance = 1e-5f;
+
     private static bool StillWaiting(Routine r, float dt, float unscaledDt)
     {
         switch (r.Waiting)
         {
             case null: return false;
-            case WaitForSeconds w: w.Left -= dt; return w.Left > 0;
-            case WaitForSecondsRealtime w: w.Left -= unscaledDt; return w.Left > 0;
+            case WaitForSeconds w: w.Left -= dt; return w.Left > TimeTolerance;
+            case WaitForSecondsRealtime w: w.Left -= unscaledDt; return w.Left > TimeTolerance;
             case WaitUntil w: return !w.Condition();
             case Routine other: return !other.IsDone;
             case IAwaitable a: return !a.IsDone;
@@ -98,12 +102,25 @@ public static class Routines
 
     private static void Advance(Routine r, float dt, float unscaledDt)
     {
+        r.LastFrame = Time.frameCount;
         if (StillWaiting(r, dt, unscaledDt)) return;
         r.Waiting = null;
         while (r.Stack.Count > 0 && !r.IsDone)
         {
             var top = r.Stack.Peek();
-            if (!top.MoveNext())
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                // A faulty routine ends; the rest of the frame goes on.
+                r.IsDone = true;
+                Log.Write($"Error in a routine of {r.Owner?.GetType().Name ?? "nobody"}: {e}");
+                return;
+            }
+            if (!more)
             {
                 r.Stack.Pop();
                 continue;

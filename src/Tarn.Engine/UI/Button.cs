@@ -26,7 +26,12 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public bool isHeld => _held;
 
-    protected internal override void Awake() => targetGraphic ??= Node.GetComponent<Graphic>();
+    protected internal override void Awake()
+    {
+        targetGraphic ??= Node.GetComponent<Graphic>();
+        // A template may have set interactable before the graphic existed.
+        RefreshTint();
+    }
 
     protected internal override void OnDisable()
     {

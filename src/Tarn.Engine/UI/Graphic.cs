@@ -26,6 +26,9 @@ public sealed class Image : Graphic
 
     public Sprite? sprite { get; set; }
     public ImageType type { get; set; } = ImageType.Simple;
+
+    /// <summary>The same as <see cref="type"/>, for templates, where "type" names the component.</summary>
+    public ImageType imageType { get => type; set => type = value; }
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>0 = fill from the left (or bottom), 1 = from the right (or top).</summary>

@@ -81,9 +81,9 @@ public sealed class InputField : Graphic, IPointerClickHandler
         if (!isFocused) return;
         // A press anywhere else ends editing.
         if (Pointer.pressedThisFrame && !Node.ContainsWorldPoint(Pointer.position)) { Unfocus(); return; }
-        bool changed = false;
+        bool changed = false, done = false;
         while (Keyboard.TryReadChar(out var c)) changed |= Insert(c);
-        while (Keyboard.TryReadKey(out var k))
+        while (!done && Keyboard.TryReadKey(out var k))
         {
             switch (k)
             {
@@ -95,10 +95,12 @@ public sealed class InputField : Graphic, IPointerClickHandler
                 case EditKey.Right: caretPosition = Math.Min(_text.Length, caretPosition + 1); break;
                 case EditKey.Home: caretPosition = 0; break;
                 case EditKey.End: caretPosition = _text.Length; break;
-                case EditKey.Enter or EditKey.Escape: Unfocus(); return;
+                case EditKey.Enter or EditKey.Escape: done = true; break;
             }
         }
+        // Text typed in the frame that ends editing is still a change.
         if (changed) onValueChanged.Invoke(_text);
+        if (done) { Unfocus(); return; }
         _blink += Time.unscaledDeltaTime;
         Refresh();
     }

@@ -64,34 +64,44 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private Vector2 ToLocal(Vector2 worldDelta)
     {
-        var s = Node.WorldScale;
+        var s = (content?.Parent ?? Node).WorldScale;
         return new Vector2(s.X == 0 ? 0 : worldDelta.X / s.X, s.Y == 0 ? 0 : worldDelta.Y / s.Y);
     }
 
     /// <summary>Moves the content within its bounds; returns how far it really moved.</summary>
     public Vector2 MoveBy(Vector2 delta)
     {
-        if (content == null || viewport == null) return Vector2.Zero;
-        if (!horizontal) delta.X = 0;
-        if (!vertical) delta.Y = 0;
-        var before = content.AnchoredPosition;
-        content.AnchoredPosition = Clamp(before + delta);
-        var moved = content.AnchoredPosition - before;
-        if (moved != Vector2.Zero) onValueChanged.Invoke(normalizedPosition);
+        if (!TryBounds(out var c, out var v)) return Vector2.Zero;
+        var (xLo, xHi) = Allowed(c.X, c.XMax, v.X, v.XMax, startAtMax: false);
+        var (yLo, yHi) = Allowed(c.Y, c.YMax, v.Y, v.YMax, startAtMax: true);
+        var moved = new Vector2(horizontal ? Math.Clamp(delta.X, xLo, xHi) : 0, vertical ? Math.Clamp(delta.Y, yLo, yHi) : 0);
+        if (moved == Vector2.Zero) return moved;
+        content!.AnchoredPosition += moved;
+        onValueChanged.Invoke(normalizedPosition);
         return moved;
     }
 
-    /// <summary>The furthest the content can move from its start on each axis (never negative).</summary>
-    private Vector2 Slack => content == null || viewport == null
-        ? Vector2.Zero
-        : Vector2.Max(Vector2.Zero, content.Size - viewport.Size);
-
-    // Content starts at the viewport's top-left: it may move left by up to the horizontal slack
-    // and up by up to the vertical slack.
-    private Vector2 Clamp(Vector2 p)
+    /// <summary>The content's and the viewport's bounds in the content's parent space, where its position lives.</summary>
+    private bool TryBounds(out RectF contentBounds, out RectF viewBounds)
     {
-        var slack = Slack;
-        return new Vector2(Math.Clamp(p.X, -slack.X, 0), Math.Clamp(p.Y, 0, slack.Y));
+        contentBounds = viewBounds = default;
+        if (content == null || viewport == null) return false;
+        var space = content.Parent;
+        Vector2[] ToSpace(Node n) => n.GetWorldCorners().Select(p => space == null ? p : space.WorldToLocal(p)).ToArray();
+        contentBounds = RectF.Bounds(ToSpace(content));
+        viewBounds = RectF.Bounds(ToSpace(viewport));
+        return true;
+    }
+
+    /// <summary>
+    /// How far the content may move along one axis: while it is larger than the view it must keep
+    /// covering it; a smaller content sits at the start edge (the top, or the left).
+    /// </summary>
+    private static (float Lo, float Hi) Allowed(float cMin, float cMax, float vMin, float vMax, bool startAtMax)
+    {
+        if (cMax - cMin > vMax - vMin) return (vMax - cMax, vMin - cMin);
+        float align = startAtMax ? vMax - cMax : vMin - cMin;
+        return (align, align);
     }
 
     /// <summary>(0, 1) is the top-left, (1, 0) the bottom-right, as scroll views usually count.</summary>
@@ -99,16 +109,22 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         get
         {
-            if (content == null) return new Vector2(0, 1);
-            var slack = Slack;
-            var p = content.AnchoredPosition;
-            return new Vector2(slack.X == 0 ? 0 : -p.X / slack.X, slack.Y == 0 ? 1 : 1 - p.Y / slack.Y);
+            if (!TryBounds(out var c, out var v)) return new Vector2(0, 1);
+            float slackX = c.Width - v.Width, slackY = c.Height - v.Height;
+            return new Vector2(
+                slackX <= 0 ? 0 : Math.Clamp((v.X - c.X) / slackX, 0, 1),
+                slackY <= 0 ? 1 : Math.Clamp(1 - (c.YMax - v.YMax) / slackY, 0, 1));
         }
         set
         {
-            if (content == null) return;
-            var slack = Slack;
-            content.AnchoredPosition = Clamp(new Vector2(-value.X * slack.X, (1 - value.Y) * slack.Y));
+            if (!TryBounds(out var c, out var v)) return;
+            float slackX = MathF.Max(0, c.Width - v.Width), slackY = MathF.Max(0, c.Height - v.Height);
+            // Where the left and top edges belong for the wanted position, as a move from here.
+            float dx = v.X - value.X * slackX - c.X;
+            float dy = v.YMax + (1 - value.Y) * slackY - c.YMax;
+            var (xLo, xHi) = Allowed(c.X, c.XMax, v.X, v.XMax, startAtMax: false);
+            var (yLo, yHi) = Allowed(c.Y, c.YMax, v.Y, v.YMax, startAtMax: true);
+            content!.AnchoredPosition += new Vector2(Math.Clamp(dx, xLo, xHi), Math.Clamp(dy, yLo, yHi));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Tarn.Engine;
@@ -38,6 +40,54 @@ public static class ConfigManager
 
     public static object FromJson(Type type, string json) =>
         JsonSerializer.Deserialize(json, type, TableOptions) ?? throw new JsonException("The table is empty.");
+
+    /// <summary>
+    /// A one-level JSON object in the map's order: 32-bit ints and floats unquoted, every other value
+    /// as a JSON string of its text form ("True" for a bool, the digits for a long). Request bodies
+    /// of the service clients are written with it.
+    /// </summary>
+    public static string DictionaryToJsonStr(Dictionary<string, object?> dic)
+    {
+        var sb = new StringBuilder("{");
+        foreach (var (key, value) in dic)
+        {
+            if (sb.Length > 1) sb.Append(',');
+            AppendString(sb, key);
+            sb.Append(':');
+            // A non-finite float has no JSON number form; it goes out as text rather than breaking the object.
+            if (isNumber(value) && !(value is float f && !float.IsFinite(f)))
+                sb.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+            else
+                AppendString(sb, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+        }
+        return sb.Append('}').ToString();
+    }
+
+    private static void AppendString(StringBuilder sb, string s)
+    {
+        sb.Append('"');
+        foreach (var ch in s)
+        {
+            switch (ch)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\b': sb.Append("\\b"); break;
+                case '\f': sb.Append("\\f"); break;
+                default:
+                    if (ch < 0x20) sb.Append("\\u").Append(((int)ch).ToString("x4", CultureInfo.InvariantCulture));
+                    else sb.Append(ch);
+                    break;
+            }
+        }
+        sb.Append('"');
+    }
+
+    /// <summary>True exactly for a 32-bit int or a 32-bit float.</summary>
+    public static bool isNumber(object? obj) => obj is int or float;
 
     /// <summary>Forgets every loaded table (tests, and the content validator between runs).</summary>
     public static void Reset() => configPool.Clear();

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text;
+using Tarn.Game.Config.Tables;
+
+namespace Tarn.Game.Config.Validation;
+
+/// <summary>Every character of every text can be drawn with the fonts shipped in "fonts/".</summary>
+internal sealed class FontRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
+{
+    public const string Folder = "fonts";
+
+    public int FontsRead { get; private set; }
+
+    public override void Run()
+    {
+        var folder = Path.Combine(contentRoot, Folder);
+        var files = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder).Where(f => f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal).ToList()
+            : [];
+        if (files.Count == 0)
+        {
+            P.Add(ProblemKind.Resource, Folder, null, null, "no .otf or .ttf font is shipped, so no text can be drawn");
+            return;
+        }
+        var covered = new HashSet<int>();
+        foreach (var file in files)
+        {
+            var name = Folder + "/" + Path.GetFileName(file);
+            try
+            {
+                covered.UnionWith(FontCmap.Read(File.ReadAllBytes(file)));
+                FontsRead++;
+            }
+            catch (FormatException e)
+            {
+                P.Add(ProblemKind.Font, name, null, null, "cannot read its character map: " + e.Message);
+            }
+        }
+        if (FontsRead == 0 || T.Localization is not { } texts) return;
+        foreach (var row in texts.data)
+        {
+            foreach (var rune in row.Cn.EnumerateRunes())
+            {
+                if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || covered.Contains(rune.Value)) continue;
+                var code = rune.Value.ToString("X4", CultureInfo.InvariantCulture);
+                P.AddOnce("glyph:" + rune.Value, ProblemKind.Font, ContentTables.FileOf<LocalizationLo>(), row.Id, "Cn",
+                    $"'{rune}' (U+{code}) is not in the shipped fonts");
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Tarn.Game.Battle;
+using Tarn.Game.Config;
+using Tarn.Game.Player;
+using Tarn.Game.UI;
+
+namespace Tarn.Game.Core;
+
+/// <summary>
+/// The game's global state: the battle controller, the pause flag, the selected stage, the enemies'
+/// entry line, the sound switches, the fighter id counter and the scheduler (GameManager.Scheduler.cs).
+/// </summary>
+public static partial class GameManager
+{
+    public const string BgmKey = "setting_BGM";
+    public const string SfxKey = "setting_SFX";
+
+    /// <summary>The one battle controller, created by <see cref="init"/> and reused for every battle.</summary>
+    public static TarnGame? tarnGame;
+
+    /// <summary>While set the battle controller is not stepped.</summary>
+    public static bool isGamePause = true;
+
+    public static int selectStageLv = 1;
+
+    /// <summary>Vertical position of the enemies' entry line in the battle layer.</summary>
+    public static int enemyWallY;
+
+    public static int _setting_bgm_state;
+    public static int _setting_sfx_state;
+
+    /// <summary>The main-menu tab that is open; NONE is the main view.</summary>
+    public static UIType mainMenuSelect = UIType.NONE;
+
+    private static int _gid = 1;
+    private static float _timeScale = 1f;
+
+    /// <summary>Damage multiplier of every hero: 2 while the double-damage offer runs.</summary>
+    public static int ingame_sbsh = 1;
+
+    public static void init()
+    {
+        stageLvUpdate();
+        _setting_bgm_state = DataManager.getInt(BgmKey, 1);
+        _setting_sfx_state = DataManager.getInt(SfxKey, 1);
+        tarnGame = new TarnGame();
+    }
+
+    public static void stageLvUpdate() => selectStageLv = SingleDataMgr.ins.userData.stageLv;
+
+    public static void setting_BGM(int state)
+    {
+        _setting_bgm_state = state;
+        DataManager.setInt(BgmKey, state);
+    }
+
+    public static void setting_SFX(int state)
+    {
+        _setting_sfx_state = state;
+        DataManager.setInt(SfxKey, state);
+    }
+
+    public static bool setting_BGM_isOpen() => _setting_bgm_state == 1;
+    public static bool setting_SFX_isOpen() => _setting_sfx_state == 1;
+
+    /// <summary>The next fighter id; the first one handed out is 2.</summary>
+    public static int getGid() => ++_gid;
+
+    public static void recordTimeScale(float val) => _timeScale = val;
+    public static float getTimeScale() => _timeScale;
+
+    /// <summary>Back to the state of a fresh run, scheduler included.</summary>
+    public static void Reset()
+    {
+        tarnGame = null;
+        isGamePause = true;
+        selectStageLv = 1;
+        enemyWallY = 0;
+        _setting_bgm_state = 0;
+        _setting_sfx_state = 0;
+        mainMenuSelect = UIType.NONE;
+        _gid = 1;
+        _timeScale = 1f;
+        ingame_sbsh = 1;
+        delayList.Clear();
+        loopList.Clear();
+        tickList.Clear();
+    }
+}

@@ -1,0 +1,44 @@
+using Tarn.Engine;
+using Tarn.Game.Platform;
+using Tarn.Game.UI;
+
+namespace Tarn.Game.Core;
+
+/// <summary>
+/// The start-up component: when its node starts it selects the platform from the page address,
+/// and once the platform is ready it sets up the game and opens the first two screens. Every
+/// frame after that it drives <see cref="GameManager.update"/>.
+/// </summary>
+public sealed class Main : Component
+{
+    /// <summary>The page address of a web build, or null; set before the node's first frame.</summary>
+    public string? pageAddress;
+
+    protected override void Start()
+    {
+        var settings = PageAddress.Read(pageAddress);
+        // The engine feeds one pointer only, so multi-touch is already off.
+        PlatformManager.init(settings.platformType, settings.debug, OnPlatformReady);
+    }
+
+    private void OnPlatformReady(bool isok)
+    {
+        GameManager.init();
+        Log.Write("PlatformManager.init:" + (isok ? "True" : "False"));
+        RankManager.loginToService(false, OpenFirstScreens);
+    }
+
+    private static void OpenFirstScreens()
+    {
+        var ui = UIManager.instance;
+        if (ui == null)
+        {
+            Log.Write("Main: no screen manager; the first screens stay closed.");
+            return;
+        }
+        ui.showMapUI(UIType.MapUI);
+        ui.showUI(UIType.MainUI);
+    }
+
+    protected override void Update() => GameManager.update();
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tarn.Engine;
+using Tarn.Engine.Templates;
+using Tarn.Engine.UI;
+using Tarn.Game.Core;
+
+namespace Tarn.Game.UI;
+
+public sealed partial class UIManager
+{
+    public const string TextTipPath = "Prefabs/UI/TextTip";
+
+    /// <summary>
+    /// A floating text tip on the top layer ("体力不足" and the like). Several may be up at once;
+    /// each rises, fades and removes itself.
+    /// </summary>
+    public static Node? showTips(string msg)
+    {
+        var mgr = instance;
+        if (mgr == null) return null;
+        var template = LoaderManager.instance?.loadRes<Template>(TextTipPath);
+        var tip = template?.Instantiate(mgr.topLayer2) ?? PlainTip(mgr.topLayer2);
+        var label = tip.Find("Text")?.GetComponent<Text>();
+        if (label != null) label.text = msg;
+        tip.AddComponent<FloatingTip>();
+        return tip;
+    }
+
+    // Used while the tip's template is missing from the content, so a tip still shows.
+    private static Node PlainTip(Node parent)
+    {
+        var tip = parent.AddChild(new Node("TextTip") { SizeDelta = new Vector2(800, 100) });
+        var text = tip.AddChild(new Node("Text"));
+        text.StretchToParent();
+        text.AddComponent<Text>();
+        return tip;
+    }
+}

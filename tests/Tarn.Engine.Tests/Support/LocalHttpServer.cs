@@ -1,0 +1,75 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarn.Engine.Tests;
+
+/// <summary>An HTTP server on 127.0.0.1 with fixed answers by path, recording what it was sent.</summary>
+public sealed class LocalHttpServer : IDisposable
+{
+    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8");
+
+    public sealed record Received(string Method, string Path, string? ContentType, byte[] Body);
+
+    private readonly HttpListener _listener = new();
+    private readonly Dictionary<string, Reply> _answers = new();
+    private readonly List<Received> _received = new();
+
+    public LocalHttpServer()
+    {
+        Port = FreePort();
+        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        _listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    public void Answer(string path, int status, byte[] body, string contentType = "text/plain; charset=utf-8")
+    {
+        lock (_answers) _answers[path] = new Reply(status, body, contentType);
+    }
+
+    public List<Received> ReceivedRequests
+    {
+        get { lock (_received) return _received.ToList(); }
+    }
+
+    /// <summary>A loopback port that nothing listens on (bound once, then released).</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await _listener.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            using var body = new MemoryStream();
+            await ctx.Request.InputStream.CopyToAsync(body);
+            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, ctx.Request.ContentType, body.ToArray()));
+            Reply? a;
+            lock (_answers) _answers.TryGetValue(ctx.Request.Url!.AbsolutePath, out a);
+            a ??= new Reply(404, Array.Empty<byte>());
+            ctx.Response.StatusCode = a.Status;
+            ctx.Response.ContentType = a.ContentType;
+            ctx.Response.ContentLength64 = a.Body.Length;
+            await ctx.Response.OutputStream.WriteAsync(a.Body);
+            ctx.Response.Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        _listener.Stop();
+        _listener.Close();
+    }
+}

@@ -1,0 +1,133 @@
+using Tarn.Engine;
+using Tarn.Engine.Skeletal;
+using Tarn.Engine.Templates;
+using Tarn.Engine.UI;
+using Tarn.Game.Core;
+
+namespace Tarn.Game.Tests.Content;
+
+/// <summary>The shipped art that the battle and the screens name by path loads, builds and plays.</summary>
+[Collection("Game")]
+public class ArtResourcesTests : IDisposable
+{
+    private readonly List<string> _log = new();
+
+    public ArtResourcesTests()
+    {
+        Scene.Reset();
+        GameBoot.Reset();
+        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
+        Log.Sink = _log.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.Reset();
+        Scene.Reset();
+    }
+
+    [Theory]
+    [InlineData("ui2/zjm_gn_aj1", true)]
+    [InlineData("ui2/zjm_gn_aj2", true)]
+    [InlineData("ui2/btn_yellow", true)]
+    [InlineData("ui2/panel", true)]
+    [InlineData("ui2/castle_wall", false)]
+    public void SpritesResolveWithTheirBorders(string path, bool sliced)
+    {
+        var sprite = Resources.Load<Sprite>(path);
+        Assert.NotNull(sprite);
+        Assert.Equal(sliced, sprite.Border != default);
+    }
+
+    [Theory]
+    [InlineData("spineAni/Character_1", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
+    [InlineData("spineAni/Enemy_1", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/HurtEffect", ".", "jida", "default")]
+    [InlineData("spineAni/DieEffect", "entity", "baozha", "default")]
+    public void SkeletonTemplatesBuildAndPlayEveryAnimationInEverySkin(string path, string skeletonNode, string animations, string skins)
+    {
+        var node = Resources.Load<Template>(path)!.Instantiate(Scene.Root);
+        var sa = (skeletonNode == "." ? node : node.Find(skeletonNode))!.GetComponent<SkeletonAnimation>()!;
+        Assert.True(sa.IsValid);
+        foreach (var skin in skins.Split(','))
+            foreach (var name in animations.Split(','))
+            {
+                int done = 0;
+                AnimUtil.PlayFinishName(sa, name, () => done++, 1, skin);
+                Assert.Equal(skin, sa.skeleton!.Skin.Name);
+                Assert.True(HeadlessHost.RunUntil(() => done > 0, 120), $"{path} {name} never completed");
+            }
+        Assert.Empty(_log);
+    }
+
+    private static readonly int[] HeroIds = [1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 999];
+
+    private static readonly int[] AugmentIds =
+    [
+        1, 2, 3, 4, 5, 7, 11, 14, 15, 16, 17, 19, 20, 21, 25, 28, 29, 31, 33, 34, 35, 36, 37, 39, 40, 41, 42, 43, 44,
+        49, 50, 51, 53, 54, 55, 61, 62, 63, 65, 66, 67, 69, 70, 71, 73, 74, 75, 77, 78, 79, 81, 82, 83, 85, 86, 87,
+        89, 90, 91, 97, 98, 99, 109, 110,
+    ];
+
+    [Fact]
+    public void EveryIconAndPortraitTheScreensNameResolves()
+    {
+        var paths = new List<string>();
+        foreach (var id in HeroIds)
+        {
+            paths.Add("ui2/characterthumbnail/Thumb_Character_" + id);
+            paths.Add("ui2/characterdeck/Deck_Character_" + id);
+        }
+        paths.AddRange(new[] { 3, 4, 5, 50, 100, 101, 102, 103, 104, 105, 106 }.Select(i => "ui2/item_" + i));
+        for (int artifact = 1; artifact <= 6; artifact++)
+            for (int grade = 1; grade <= 5; grade++)
+                paths.Add("ui2/item_" + (1000 + artifact * 10 + grade));
+        paths.AddRange(AugmentIds.Select(i => "ui2/argumenticon/Augment_" + i));
+        Assert.DoesNotContain(paths, p => Resources.Load<Sprite>(p) == null);
+    }
+
+    [Fact]
+    public void HeroSkinsShowDifferentPicturesAndTheWeaponBoneExists()
+    {
+        var node = Resources.Load<Template>("spineAni/Character_1")!.Instantiate(Scene.Root);
+        var sa = node.Find("entity")!.GetComponent<SkeletonAnimation>()!;
+        Assert.NotNull(sa.skeleton!.FindBone("wuqi_Root"));
+        var torsos = new HashSet<string>();
+        foreach (var skin in new[] { "default", "1", "2", "3" })
+        {
+            AnimUtil.PlayeName2(sa, "1_daiji", true, 1, skin);
+            torsos.Add(sa.Node.Find("slots/torso")!.GetComponent<Image>()!.sprite!.Name);
+        }
+        Assert.Equal(4, torsos.Count);
+    }
+
+    [Fact]
+    public void WallTemplateSpansTheFieldWithItsPicture()
+    {
+        var wall = Resources.Load<Template>("Prefabs/TowerWall")!.Instantiate(Scene.Root);
+        var img = wall.GetComponentInChildren<Image>()!;
+        Assert.Equal("ui2/castle_wall", img.sprite!.Name);
+        Assert.Equal(Scene.ReferenceSize.X, img.Node.Width);
+    }
+
+    [Fact]
+    public void EnemyHealthBarStartsHiddenAndShrinksFromTheLeft()
+    {
+        var enemy = Resources.Load<Template>("spineAni/Enemy_1")!.Instantiate(Scene.Root);
+        var bar = enemy.Find("bbg")!;
+        var fill = enemy.Find("blood")!;
+        Assert.False(bar.ActiveSelf);
+        Assert.False(fill.ActiveSelf);
+        float left = fill.WorldRect.X;
+        fill.Size = new System.Numerics.Vector2(fill.Width / 2, fill.Height);
+        Assert.Equal(left, fill.WorldRect.X, 3);
+    }
+
+    [Fact]
+    public void ThePoolsHandOutTheShippedHitFlashAndDeathBurst()
+    {
+        Scene.Root.AddChild(new Node("Main")).AddComponent<LoaderManager>();
+        Assert.NotNull(Pools.getHurtEffect());
+        Assert.NotNull(Pools.getDieEffect());
+    }
+}

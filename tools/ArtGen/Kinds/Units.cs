@@ -1,0 +1,20 @@
+using System.Text.Json.Nodes;
+using Tarn.ArtGen.Rigging;
+
+namespace Tarn.ArtGen.Kinds;
+
+/// <summary>
+/// The template of a battle unit, "spineAni/&lt;name&gt;": a root the size of the unit's body with the
+/// skeleton on its child "entity" (which the game mirrors to face right), idling from the start.
+/// </summary>
+public static class Units
+{
+    public const float Width = 60, Height = 100;
+
+    public static void Template(Output o, Rig r, params JsonObject[] extraChildren)
+    {
+        var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r, "1_daiji"));
+        var children = new JsonObject[] { entity }.Concat(extraChildren).ToArray();
+        o.Json(r.Folder, Templates.Node(r.Name, Width, Height, children));
+    }
+}
