@@ -104,10 +104,14 @@ internal sealed class TextDrawer : IDisposable
     private TextLayout LayoutFor(Text label, IReadOnlyList<TextRun> runs, int raster, float maxWidth, DynamicSpriteFont font)
     {
         if (_layouts.TryGetValue(label, out var cached) && cached.Matches(runs, raster, maxWidth)) return cached;
-        var layout = TextLayout.Build(runs, raster, maxWidth, cp => Advance(font, raster, cp));
+        var layout = Build(runs, raster, maxWidth, font);
         _layouts.AddOrUpdate(label, layout);
         return layout;
     }
+
+    // Apart from LayoutFor so that the closure is only allocated when a layout is really built.
+    private TextLayout Build(IReadOnlyList<TextRun> runs, int raster, float maxWidth, DynamicSpriteFont font) =>
+        TextLayout.Build(runs, raster, maxWidth, cp => Advance(font, raster, cp));
 
     private float Advance(DynamicSpriteFont font, int raster, int codepoint)
     {
