@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.MonoGame;
+using Tarn.Engine.Storage;
 using Tarn.Engine.Templates;
 
 namespace Tarn;
@@ -32,13 +33,15 @@ public static class Program
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
             return 3;
         }
-        // options.SaveDir reaches the key-value store once it can open a file.
+        KeyValueStore.Current = KeyValueStore.OpenFile(SavePaths.StoreFile(options.SaveDir));
         var failure = WindowHost.Run(new WindowHostOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             OnStart = options.Scene == null ? () => Game.GameBoot.Start(options.PageAddress) : () => ShowTemplate(options.Scene),
         });
+        // Changes are written at the end of each frame; closing the window may come between.
+        KeyValueStore.Current.Flush();
         if (failure == null) return 0;
         Console.Error.WriteLine($"Tarn: {failure}");
         return 3;

@@ -59,7 +59,7 @@ public sealed class RenderCheckTests : IDisposable
         File.WriteAllText(Path.Combine(content, "ui", "slice.sprite.json"), """{ "border": [16, 16, 16, 16] }""");
 
         var shot = Path.Combine(_dir, "shot.png");
-        var run = TarnProcess.Run(["--scene", "Fixtures/RenderCheck", "--frames", "3", "--screenshot", shot],
+        var run = TarnProcess.Run(["--scene", "Fixtures/RenderCheck", "--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(_dir, "save")],
             new Dictionary<string, string?> { ["TARN_CONTENT"] = content });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
         return Picture.Load(shot);

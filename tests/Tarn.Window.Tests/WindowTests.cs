@@ -19,6 +19,8 @@ public sealed class WindowTests : IDisposable
         // A blank or single-colour frame has a handful of colours; pictures, gradients and anti-aliased text have thousands.
         Assert.True(picture.DistinctColours() > 500, $"only {picture.DistinctColours()} colours");
         Assert.True(picture.ShareUnlike((0, 0, 0)) > 0.9, "most of the window should be covered by the screens, not the black clear colour");
+        // A first run stores its starting values, and --save-dir decides where.
+        Assert.True(File.Exists(Path.Combine(_dir, "save", "player.json")), "the first run's save is not in the --save-dir folder");
     }
 
     [Fact]
