@@ -26,6 +26,9 @@ public sealed class LaunchOptions
     /// <summary>Show only this template (a resource path) instead of starting the game: for looking at one screen.</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>Show the framework showcase instead of starting the game.</summary>
+    public bool Demo { get; private set; }
+
     public bool Help { get; private set; }
 
     /// <param name="ValueName">The value's name in the help; null for a flag.</param>
@@ -38,6 +41,7 @@ public sealed class LaunchOptions
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = PositiveInt("--frames", v)),
         new("--screenshot", "FILE", "save the last frame as PNG (with --frames)", (o, v) => o.ScreenshotPath = v),
         new("--save-dir", "DIR", "keep the saved progress in DIR", (o, v) => o.SaveDir = v),
+        new("--demo", null, "show the framework showcase (skeletons, tweens, tips, sound) instead of the game", (o, _) => o.Demo = true),
         new("--scene", "TEMPLATE", "show only this template (e.g. Prefabs/UI/MainUI) instead of the game", (o, v) => o.Scene = v),
         new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
