@@ -53,6 +53,12 @@ public static class Palette
     public static readonly SKColor Ice = new(0xA8, 0xE6, 0xFF);
     public static readonly SKColor Venom = new(0x9C, 0xE0, 0x4A);
 
+    /// <summary>The colours of gem grades 1..5 (index 0 is grade 1), as the game tints embedded gems.</summary>
+    public static readonly SKColor[] Grades =
+    [
+        new(165, 195, 228), new(69, 167, 30), new(49, 93, 255), new(165, 12, 255), new(255, 0, 0),
+    ];
+
     /// <summary>Towards white by <paramref name="f"/> (0..1).</summary>
     public static SKColor Light(SKColor c, float f) => Mix(c, SKColors.White, f);
 
