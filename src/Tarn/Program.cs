@@ -1,16 +1,66 @@
+using Tarn.Engine;
+using Tarn.Engine.MonoGame;
+using Tarn.Engine.Storage;
+using Tarn.Engine.Templates;
+
 namespace Tarn;
 
 public static class Program
 {
+    /// <summary>Exit codes: 0 done, 1 content problems (--validate-content), 2 a command line that cannot be run, 3 no window could be opened.</summary>
     public static int Main(string[] args)
     {
-        // --validate-content [folder]: check the packaged content (the copy beside the program by default) and exit.
-        var validate = Array.IndexOf(args, "--validate-content");
-        if (validate >= 0)
+        LaunchOptions options;
+        try
         {
-            var root = validate + 1 < args.Length ? args[validate + 1] : Tarn.Engine.Resources.ContentRoot;
-            return Tarn.Game.Config.Validation.ContentValidator.Run(root, Console.Out);
+            options = LaunchOptions.Parse(args);
         }
-        return 0;
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (options.ValidateContent != null)
+            return Game.Config.Validation.ContentValidator.Run(
+                options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
+            return 3;
+        }
+        KeyValueStore.Current = KeyValueStore.OpenFile(SavePaths.StoreFile(options.SaveDir));
+        var failure = WindowHost.Run(new WindowHostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            OnStart = options.Scene != null ? () => ShowTemplate(options.Scene)
+                : options.Demo ? Game.Core.Showcase.DemoScene.Start
+                : () => Game.GameBoot.Start(options.PageAddress),
+        });
+        // Changes are written at the end of each frame; closing the window may come between.
+        KeyValueStore.Current.Flush();
+        if (failure == null) return 0;
+        Console.Error.WriteLine($"Tarn: {failure}");
+        return 3;
+    }
+
+    private static void ShowTemplate(string path)
+    {
+        var template = Resources.Load<Template>(path);
+        if (template == null) Log.Write($"--scene: no template \"{path}\" under {Resources.ContentRoot}");
+        template?.Instantiate(Scene.Root);
+    }
+
+    /// <summary>Linux needs an X or Wayland display; an explicit SDL video driver may bring its own.</summary>
+    private static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        static bool Set(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+        return Set("DISPLAY") || Set("WAYLAND_DISPLAY") || Set("SDL_VIDEODRIVER");
     }
 }

@@ -1,24 +1,61 @@
-using Tarn.Game.Config;
+using Tarn.Game.Core;
+using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Player;
 
-/// <summary>The player's data, created on first use. This first cut carries only the reached stage.</summary>
+/// <summary>
+/// The holder of the player data, built on first use: the save data, then the artifacts with the gem
+/// inventory, then the gems' battle effects. Each is built from its own fields only, so nothing
+/// reaches <see cref="ins"/> while it is being built.
+/// </summary>
 public sealed class SingleDataMgr
 {
     private static SingleDataMgr? _ins;
+    private static bool _building;
 
-    public static SingleDataMgr ins => _ins ??= new SingleDataMgr();
+    public static SingleDataMgr ins
+    {
+        get
+        {
+            if (_ins != null) return _ins;
+            if (_building) throw new InvalidOperationException("SingleDataMgr.ins was reached while the player data was being built.");
+            _building = true;
+            try
+            {
+                _ins = new SingleDataMgr();
+            }
+            finally
+            {
+                _building = false;
+            }
+            return _ins;
+        }
+    }
 
-    public readonly UserData userData = new();
+    public readonly UserData userData;
+    public readonly ArtifactData artifactData;
+    public readonly GemData gemData;
 
-    public static void Reset() => _ins = null;
-}
+    private SingleDataMgr()
+    {
+        userData = new UserData();
+        // The hero and augment lookups filter by this object's level, not through ins.
+        var user = userData;
+        CastleLevel.Source = () => user.myLevel;
+        userData.init();
+        artifactData = new ArtifactData(userData);
+        artifactData.init();
+        gemData = new GemData(artifactData);
+    }
 
-/// <summary>The saved progress; so far only the highest stage open to play, read from the store.</summary>
-public sealed class UserData
-{
-    public const string StageLvKey = "stageLv";
-
-    /// <summary>The highest stage open to play; stages are numbered from 1.</summary>
-    public int stageLv => DataManager.getInt(StageLvKey, 1);
+    /// <summary>Forgets the player data (the store keeps it); the next use loads it again.</summary>
+    public static void Reset()
+    {
+        _ins = null;
+        _building = false;
+        CastleLevel.Reset();
+        UserData.stageClearedHook = null;
+        StoredText.Reset();
+        GameClock.Reset();
+    }
 }

@@ -10,8 +10,8 @@ public static partial class RynUtils
 {
     public const string OfflineTimeKey = "LastOfflineTime";
 
-    /// <summary>The wall clock behind the offline stamp, the weekday and the sprite cache's timestamps; tests swap it.</summary>
-    public static TimeProvider clock = TimeProvider.System;
+    /// <summary>The game clock behind the offline stamp, the weekday and the sprite cache's timestamps; tests swap it.</summary>
+    public static TimeProvider clock { get => GameClock.provider; set => GameClock.provider = value; }
 
     /// <summary>A new copy of the sprite at <paramref name="url"/>, loaded each time (no cache); null when there is none.</summary>
     public static Sprite? cloneASprite(string url) => Copy(LoaderManager.loadLocalRes<Sprite>(url));
@@ -52,7 +52,7 @@ public static partial class RynUtils
 
     public static void refreshOfflineTime() => DataManager.setString(OfflineTimeKey, StampText(clock.GetLocalNow().DateTime));
 
-    public static void Reset() => clock = TimeProvider.System;
+    public static void Reset() => GameClock.Reset();
 
     private static string StampText(DateTime localTime) => localTime.ToString("o", CultureInfo.InvariantCulture);
 

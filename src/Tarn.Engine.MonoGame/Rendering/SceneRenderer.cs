@@ -1,0 +1,117 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Tarn.Engine.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Tarn.Engine.MonoGame.Rendering;
+
+/// <summary>
+/// Draws the node tree as it stands, without changing it: depth first, parents before children and
+/// siblings in order, each node's images, raw images and labels in component order, and the
+/// children of a node with a mask clipped to its rectangle.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly TriangleBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly TextDrawer _text = new();
+    private readonly ClipStack _clip = new();
+    private readonly List<GeometryVertex> _geometry = new();
+
+    public SceneRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _batch = new TriangleBatch(device);
+        _textures = new TextureCache(device);
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Clears the back buffer (the bars stay black) and draws <paramref name="root"/> into the letterboxed area.</summary>
+    public void Draw(Node root, Letterbox box)
+    {
+        _device.Clear(XnaColor.Black);
+        var area = box.Area;
+        var screen = ClipStack.Intersect(new XnaRectangle(area.X, area.Y, area.Width, area.Height),
+            new XnaRectangle(0, 0, box.BufferWidth, box.BufferHeight));
+        if (screen.Width == 0 || screen.Height == 0) return;
+        _clip.Reset(screen);
+        _batch.Begin(screen);
+        // World space is the root's parent space, as for pointer hits.
+        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.LocalMatrix * box.ReferenceToScreen);
+        _batch.End();
+    }
+
+    private void Visit(Node node, in Matrix3x2 toScreen)
+    {
+        RectMask? mask = null;
+        // Indexed loops: enumerating through the read-only interfaces would allocate per node.
+        var components = node.Components;
+        for (int ci = 0; ci < components.Count; ci++)
+        {
+            var c = components[ci];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case Image image: DrawImage(image, toScreen); break;
+                case RawImage raw: DrawRaw(raw, toScreen); break;
+                case Text label: _text.Draw(label, toScreen, Magnitude(toScreen), _batch); break;
+                case RectMask m: mask = m; break;
+            }
+        }
+        if (node.ChildCount == 0) return;
+        if (mask != null)
+        {
+            _clip.Push(node.Rect, toScreen);
+            _batch.SetScissor(_clip.Current);
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            Visit(child, child.LocalMatrix * toScreen);
+        }
+        if (mask != null)
+        {
+            _clip.Pop();
+            _batch.SetScissor(_clip.Current);
+        }
+    }
+
+    /// <summary>How many screen pixels one node unit spans (the geometric mean of the two axes).</summary>
+    private static float Magnitude(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+
+    private void DrawImage(Image image, in Matrix3x2 toScreen)
+    {
+        var color = image.drawColor;
+        if (color.A <= 0) return;
+        var texture = image.sprite == null ? _textures.White : _textures.Get(image.sprite.Texture, image.grey);
+        _geometry.Clear();
+        ImageGeometry.Build(image, image.Node.Rect, _geometry);
+        _batch.Draw(texture, toScreen, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_geometry), Colors.Premultiplied(color));
+    }
+
+    private void DrawRaw(RawImage raw, in Matrix3x2 toScreen)
+    {
+        var color = raw.drawColor;
+        if (color.A <= 0) return;
+        var texture = raw.texture == null ? _textures.White : _textures.Get(raw.texture, false);
+        // uvRect has its origin at the bottom-left like the rest of the layout; pictures are stored top row first.
+        var r = raw.uvRect;
+        var uv = new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y);
+        _geometry.Clear();
+        ImageGeometry.AddRect(raw.Node.Rect, uv, _geometry);
+        _batch.Draw(texture, toScreen, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_geometry), Colors.Premultiplied(color));
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+        _text.Dispose();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using Tarn.Engine.UI;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Tarn.Engine.MonoGame.Rendering;
+
+/// <summary>
+/// Draws labels with the game's one font. Glyphs are rasterised at the size they take on screen, so
+/// text stays crisp at any window size; lines are broken with that size's advances. Layouts are kept
+/// per label and rebuilt only when the text, the size on screen or the wrapping width changes.
+/// </summary>
+internal sealed class TextDrawer : IDisposable
+{
+    public const string FontPath = "fonts/NotoSansSC-Subset";
+    private const int MinRaster = 4, MaxRaster = 384;
+
+    // Four diagonal copies make a thin outline that reaches the full width along both axes; each copy
+    // costs as much as the text itself, so this stays at four.
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    private readonly FontSystem? _fonts;
+    private readonly float _heightPerEm = 1f;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly Dictionary<long, float> _advances = new();
+
+    public TextDrawer()
+    {
+        var file = Resources.FindFile(FontPath, ".otf", ".ttf");
+        if (file == null)
+        {
+            Log.Write($"Text: no font at content/{FontPath}.otf; labels are not drawn.");
+            return;
+        }
+        var bytes = File.ReadAllBytes(file);
+        _heightPerEm = FontMetrics.HeightPerEm(bytes);
+        _fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        _fonts.AddFont(bytes);
+    }
+
+    public void Draw(Text label, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)
+    {
+        if (_fonts == null || label.fontSize <= 0) return;
+        var runs = label.Runs;
+        if (runs.Count == 0 || label.drawColor.A <= 0) return;
+        // The font size is the em; the rasteriser's size is the whole ascender-to-descender height.
+        float height = label.fontSize * _heightPerEm;
+        int raster = Math.Clamp((int)MathF.Round(height * pixelsPerUnit), MinRaster, MaxRaster);
+        float k = height / raster; // node units per font pixel
+        var font = _fonts.GetFont(raster);
+        var rect = label.Node.Rect;
+        float maxWidth = label.wrap ? rect.Width / k : float.PositiveInfinity;
+        var layout = LayoutFor(label, runs, raster, maxWidth, font);
+        if (layout.Pieces.Count == 0) return;
+
+        float lineHeight = font.LineHeight * k * label.lineSpacing;
+        float blockHeight = font.LineHeight * k + lineHeight * (layout.LineCount - 1);
+        float top = Vertical(label.alignment) switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + blockHeight / 2,
+            _ => rect.Y + blockHeight,
+        };
+        var tint = label.stateTint;
+        if (label.outlineColor.A > 0)
+        {
+            var outline = Colors.Premultiplied(label.outlineColor * new Color(tint.R, tint.G, tint.B, label.drawColor.A));
+            float r = MathF.Max(1f, raster / 32f);
+            foreach (var d in OutlineDirections)
+                DrawPieces(layout, font, label, rect, top, lineHeight, k, toScreen, batch, d * r, outline, tint);
+        }
+        DrawPieces(layout, font, label, rect, top, lineHeight, k, toScreen, batch, Vector2.Zero, null, tint);
+        batch.GlyphTransform = Matrix3x2.Identity;
+    }
+
+    private static void DrawPieces(TextLayout layout, DynamicSpriteFont font, Text label, RectF rect, float top, float lineHeight, float k,
+        in Matrix3x2 toScreen, TriangleBatch batch, Vector2 offset, Microsoft.Xna.Framework.Color? fixedColor, Color tint)
+    {
+        int currentLine = -1;
+        foreach (var piece in layout.Pieces)
+        {
+            if (piece.Line != currentLine)
+            {
+                currentLine = piece.Line;
+                float width = layout.LineWidths[currentLine] * k;
+                float left = Horizontal(label.alignment) switch
+                {
+                    0 => rect.X,
+                    1 => rect.Center.X - width / 2,
+                    _ => rect.XMax - width,
+                };
+                // Font pixels have y down from the line's top; reference space has y up.
+                batch.GlyphTransform = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(left, top - currentLine * lineHeight) * toScreen;
+            }
+            // A run's own colour still fades with the label.
+            var color = fixedColor ?? Colors.Premultiplied(
+                (layout.Runs[piece.Run].Color is Color own ? own.WithAlpha(own.A * label.color.A) : label.color) * tint);
+            font.DrawText(batch, piece.Text, new XnaVector2(piece.X + offset.X, offset.Y), color);
+        }
+    }
+
+    private TextLayout LayoutFor(Text label, IReadOnlyList<TextRun> runs, int raster, float maxWidth, DynamicSpriteFont font)
+    {
+        if (_layouts.TryGetValue(label, out var cached) && cached.Matches(runs, raster, maxWidth)) return cached;
+        var layout = Build(runs, raster, maxWidth, font);
+        _layouts.AddOrUpdate(label, layout);
+        return layout;
+    }
+
+    // Apart from LayoutFor so that the closure is only allocated when a layout is really built.
+    private TextLayout Build(IReadOnlyList<TextRun> runs, int raster, float maxWidth, DynamicSpriteFont font) =>
+        TextLayout.Build(runs, raster, maxWidth, cp => Advance(font, raster, cp));
+
+    private float Advance(DynamicSpriteFont font, int raster, int codepoint)
+    {
+        long key = ((long)raster << 32) | (uint)codepoint;
+        if (_advances.TryGetValue(key, out var a)) return a;
+        var glyphs = font.GetGlyphs(char.ConvertFromUtf32(codepoint), XnaVector2.Zero);
+        a = glyphs.Count > 0 ? glyphs[0].XAdvance : 0;
+        _advances[key] = a;
+        return a;
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+
+    public void Dispose() => _fonts?.Dispose();
+}

@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tarn.Engine.MonoGame.Rendering;
+
+/// <summary>
+/// GPU copies of the engine's textures, kept on the textures themselves. Pixels are premultiplied on
+/// upload (the batch blends premultiplied colour); the grey copy for disabled icons is made on
+/// first use. A texture whose pixels changed is uploaded again.
+/// </summary>
+internal sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    private readonly List<Texture2D> _owned = new();
+
+    private sealed class Uploaded
+    {
+        public Texture2D Normal = null!;
+        public Texture2D? Grey;
+        public int Version;
+    }
+
+    /// <summary>A 1x1 white texture for plain coloured rectangles.</summary>
+    public Texture2D White { get; } = MakeWhite(device);
+
+    private static Texture2D MakeWhite(GraphicsDevice device)
+    {
+        var t = new Texture2D(device, 1, 1);
+        t.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        return t;
+    }
+
+    public Texture2D Get(Texture texture, bool grey)
+    {
+        if (texture.BackendData is not Uploaded up || up.Normal.IsDisposed)
+        {
+            up = new Uploaded { Normal = Upload(texture, Premultiply(texture.Pixels)), Version = texture.Version };
+            texture.BackendData = up;
+        }
+        else if (up.Version != texture.Version)
+        {
+            up.Normal.SetData(Premultiply(texture.Pixels));
+            if (up.Grey != null) up.Grey.SetData(Greyed(texture.Pixels));
+            up.Version = texture.Version;
+        }
+        if (!grey) return up.Normal;
+        return up.Grey ??= Upload(texture, Greyed(texture.Pixels));
+    }
+
+    private Texture2D Upload(Texture texture, byte[] premultiplied)
+    {
+        var t = new Texture2D(device, Math.Max(1, texture.Width), Math.Max(1, texture.Height));
+        if (texture.Width > 0 && texture.Height > 0) t.SetData(premultiplied);
+        _owned.Add(t);
+        return t;
+    }
+
+    /// <summary>Straight RGBA to premultiplied RGBA.</summary>
+    internal static byte[] Premultiply(byte[] rgba)
+    {
+        var o = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            o[i] = (byte)((rgba[i] * a + 127) / 255);
+            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            o[i + 3] = (byte)a;
+        }
+        return o;
+    }
+
+    /// <summary>Luminance in every channel, premultiplied, alpha kept.</summary>
+    internal static byte[] Greyed(byte[] rgba)
+    {
+        var o = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            int l = (rgba[i] * 299 + rgba[i + 1] * 587 + rgba[i + 2] * 114 + 500) / 1000;
+            byte g = (byte)((l * a + 127) / 255);
+            o[i] = o[i + 1] = o[i + 2] = g;
+            o[i + 3] = (byte)a;
+        }
+        return o;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned) t.Dispose();
+        _owned.Clear();
+        White.Dispose();
+    }
+}

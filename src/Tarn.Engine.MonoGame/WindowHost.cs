@@ -1,0 +1,136 @@
+using Microsoft.Xna.Framework;
+using Tarn.Engine.MonoGame.Audio;
+using Tarn.Engine.MonoGame.Rendering;
+
+namespace Tarn.Engine.MonoGame;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed class WindowHostOptions
+{
+    public string Title { get; init; } = "Tarn";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Stop after this many frames (each one update and one draw); null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame as PNG when <see cref="Frames"/> runs out.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Runs once the window and its graphics exist, before the first frame: the game builds its first nodes here.</summary>
+    public Action? OnStart { get; init; }
+}
+
+/// <summary>
+/// The desktop window: steps the scene once per drawn frame with the real elapsed time, feeds it
+/// the mouse and keyboard, and draws the node tree letterboxed into the window.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private readonly WindowHostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private SceneRenderer? _renderer;
+    private InputBridge? _input;
+    private int _frames;
+
+    private WindowHost(WindowHostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        // One update per draw: the fixed step would run several updates before a late frame.
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => MatchBackBufferToWindow();
+    }
+
+    /// <summary>The window and its graphics device exist; failures from here on are the game's, not the desktop's.</summary>
+    private bool WindowReady { get; set; }
+
+    /// <summary>
+    /// Opens the window and runs it until it closes or the frame budget runs out. Returns null after
+    /// a run, or one line saying why no window could be opened.
+    /// </summary>
+    public static string? Run(WindowHostOptions options)
+    {
+        WindowHost? host = null;
+        try
+        {
+            host = new WindowHost(options);
+            host.Run();
+            return null;
+        }
+        catch (Exception e) when (host == null || !host.WindowReady)
+        {
+            var first = e.Message.Split('\n', 2)[0].Trim();
+            return $"cannot open a window: {(first.Length > 0 ? first : e.GetType().Name)}";
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+    }
+
+    private Letterbox CurrentLetterbox
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Scene.ReferenceSize);
+        }
+    }
+
+    private void MatchBackBufferToWindow()
+    {
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0) return;
+        if (client.Width == _graphics.PreferredBackBufferWidth && client.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = client.Width;
+        _graphics.PreferredBackBufferHeight = client.Height;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (VideoDriver.IsFallback())
+            throw new InvalidOperationException($"no display answered (the video system fell back to \"{VideoDriver.Current()}\")");
+        _renderer = new SceneRenderer(GraphicsDevice);
+        _input = new InputBridge(Window);
+        WindowReady = true;
+        // Without a sound card this logs one line and the game runs silently.
+        MonoGameAudioDevice.Install();
+        _options.OnStart?.Invoke();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _input!.FeedPointer(Window, CurrentLetterbox);
+        Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer!.Draw(Scene.Root, CurrentLetterbox);
+        base.Draw(gameTime);
+        _frames++;
+        if (_options.Frames is int budget && _frames >= budget)
+        {
+            if (_options.ScreenshotPath != null) Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,152 @@
+using Tarn.Engine;
+using Tarn.Game.Config;
+using Tarn.Game.Config.Tables;
+using Tarn.Game.Core;
+using Tarn.Game.UI;
+
+namespace Tarn.Game.Player;
+
+/// <summary>
+/// The player's progress. Every change is written through to the store at once and announced on the
+/// event bus; there is no separate saving step.
+/// </summary>
+public sealed partial class UserData
+{
+    /// <summary>The highest hero level.</summary>
+    public const int MAX_LV = 50;
+
+    /// <summary>The highest stage open to play (stages are numbered from 1).</summary>
+    public int stageLv = 1;
+    /// <summary>The last stage; clearing it opens nothing further.</summary>
+    public int maxStageLv = 12;
+    /// <summary>Cumulative castle experience.</summary>
+    public int expValue;
+    /// <summary>Experience between the current level's threshold and the next one's.</summary>
+    public int nextLvExp;
+    /// <summary>Experience gained since the current level's threshold.</summary>
+    public int currLvExp;
+    /// <summary>Castle level, always the level the table gives for <see cref="expValue"/>.</summary>
+    public int myLevel = 1;
+    public int gold;
+    public int diamond;
+
+    /// <summary>
+    /// Called with the cleared stage's number whenever a new stage opens, for the platforms that
+    /// keep a copy of the player's progress online.
+    /// </summary>
+    public static Action<int>? stageClearedHook;
+
+    public void init()
+    {
+        maxStageLv = 12;
+        gold = DataManager.getInt(SaveKeys.Gold, 0);
+        stageLv = LoadStageLv();
+        myLevel = DataManager.getInt(SaveKeys.MyLevel, 1);
+        expValue = DataManager.getInt(SaveKeys.ExpValue, 0);
+        diamond = DataManager.getInt(SaveKeys.Diamond, 0);
+        Log.Write("UserData.init()");
+        if (DataManager.getInt(SaveKeys.IsNewUser, 1) == 1)
+            FirstStart();
+        else
+            power = DataManager.getInt(SaveKeys.Power, 0);
+        LoadRoles();
+        updateOpenRole();
+        LoadCounts(SaveKeys.Res6Dic, res6Dic);
+        LoadCounts(SaveKeys.RolePiece, rolePiece);
+        LoadStageFcr();
+        addExp(0);
+        checkPower();
+    }
+
+    // "isNewUser" is not part of the remote save record, so a record restored onto a new device
+    // arrives without it: the starting values go only to keys that hold nothing, and a restored
+    // stage, level or stamina is kept.
+    private void FirstStart()
+    {
+        power = DataManager.getInt(SaveKeys.Power, 30);
+        DataManager.setInt(SaveKeys.Power, power);
+        DataManager.setInt(SaveKeys.IsNewUser, 0);
+        DataManager.setInt(SaveKeys.StageLv, stageLv);
+        DataManager.setInt(SaveKeys.MyLevel, myLevel);
+        DataManager.setInt(SaveKeys.SettingBgm, DataManager.getInt(SaveKeys.SettingBgm, 1));
+        DataManager.setInt(SaveKeys.SettingSfx, DataManager.getInt(SaveKeys.SettingSfx, 1));
+    }
+
+    private int LoadStageLv()
+    {
+        var lv = DataManager.getInt(SaveKeys.StageLv, 1);
+        if (lv >= 1 && lv <= maxStageLv) return lv;
+        StoredText.LogBad(SaveKeys.StageLv, 1, $"stage {lv} does not exist, kept within 1 to {maxStageLv}");
+        return Math.Clamp(lv, 1, maxStageLv);
+    }
+
+    public void addGold(int val, bool showTips)
+    {
+        if (val <= 0) return;
+        gold = StoredText.Add(gold, val);
+        if (showTips) UIManager.showTips("获得金币:" + val);
+        PlayerEvents.publish(GameManager.GOLD_CHANGE);
+        DataManager.setInt(SaveKeys.Gold, gold);
+    }
+
+    public void subGold(int val)
+    {
+        if (gold < val) return;
+        gold = StoredText.Add(gold, -(long)val);
+        DataManager.setInt(SaveKeys.Gold, gold);
+        PlayerEvents.publish(GameManager.GOLD_CHANGE);
+    }
+
+    public void addDiamond(int val, bool showTips)
+    {
+        diamond = StoredText.Add(diamond, val);
+        if (val > 0 && showTips) UIManager.showTips("获得钻石:" + val);
+        PlayerEvents.publish(GameManager.DIAMOND_CHANGE);
+        DataManager.setInt(SaveKeys.Diamond, diamond);
+    }
+
+    public void subDiamond(int val)
+    {
+        if (diamond >= val)
+        {
+            diamond = StoredText.Add(diamond, -(long)val);
+            DataManager.setInt(SaveKeys.Diamond, diamond);
+        }
+        PlayerEvents.publish(GameManager.DIAMOND_CHANGE);
+    }
+
+    /// <summary>
+    /// Adds experience and re-derives the castle level. Returns the new level's row only when the
+    /// level changed (a gain across several levels gives the final one).
+    /// </summary>
+    public AccountLevelInfoLoItem? addExp(int val)
+    {
+        expValue = StoredText.Add(expValue, val);
+        var levels = ConfigManager.getConfig<AccountLevelInfoLo>();
+        var cur = levels.getDataByExp(expValue);
+        var next = levels.getDataById(cur.Id + 1);
+        if (next != null)
+        {
+            nextLvExp = (int)(next.ExpValue - cur.ExpValue);
+            currLvExp = (int)(expValue - cur.ExpValue);
+        }
+        AccountLevelInfoLoItem? result = null;
+        if (cur.Id != myLevel)
+        {
+            myLevel = cur.Id;
+            updateOpenRole();
+            DataManager.setInt(SaveKeys.MyLevel, myLevel);
+            result = cur;
+        }
+        DataManager.setInt(SaveKeys.ExpValue, expValue);
+        PlayerEvents.publish(GameManager.EXP_CHANGE);
+        return result;
+    }
+
+    /// <summary>Forwards gem loot to the gem inventory.</summary>
+    public void addGem(int id, int num) => SingleDataMgr.ins.artifactData.addGem(id, num);
+
+    public int getShareCount() => DataManager.getInt(SaveKeys.ShareCount, 0);
+
+    public void addShareCount() => DataManager.setInt(SaveKeys.ShareCount, getShareCount() + 1);
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Tarn;
+
+/// <summary>A command line that cannot be run; the message is one line for the user.</summary>
+public sealed class LaunchOptionsException(string message) : Exception(message);
+
+/// <summary>What the command line asks for.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The page address handed to the game: the first argument that holds a '?'.</summary>
+    public string? PageAddress { get; private set; }
+
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Save the last frame here as PNG (needs <see cref="Frames"/>).</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The folder for the saved progress; null keeps the default place.</summary>
+    public string? SaveDir { get; private set; }
+
+    /// <summary>Check the packaged content instead of running: the folder to check, or "" for the copy beside the program.</summary>
+    public string? ValidateContent { get; private set; }
+
+    /// <summary>Show only this template (a resource path) instead of starting the game: for looking at one screen.</summary>
+    public string? Scene { get; private set; }
+
+    /// <summary>Show the framework showcase instead of starting the game.</summary>
+    public bool Demo { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <param name="ValueName">The value's name in the help; null for a flag.</param>
+    /// <param name="Optional">The value may be left out (the next argument is taken unless it is an option).</param>
+    private sealed record Option(string Name, string? ValueName, string Description, Action<LaunchOptions, string> Apply, bool Optional = false);
+
+    // One row per option: adding an option is adding a row.
+    private static readonly Option[] Table =
+    [
+        new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--screenshot", "FILE", "save the last frame as PNG (with --frames)", (o, v) => o.ScreenshotPath = v),
+        new("--save-dir", "DIR", "keep the saved progress in DIR", (o, v) => o.SaveDir = v),
+        new("--demo", null, "show the framework showcase (skeletons, tweens, tips, sound) instead of the game", (o, _) => o.Demo = true),
+        new("--scene", "TEMPLATE", "show only this template (e.g. Prefabs/UI/MainUI) instead of the game", (o, v) => o.Scene = v),
+        new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg.StartsWith('-'))
+            {
+                var (name, inline) = arg.IndexOf('=') is var eq and > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+                if (name == "-h") name = "--help";
+                var option = Array.Find(Table, t => t.Name == name) ?? throw new LaunchOptionsException($"unknown option {name}");
+                string value = "";
+                if (option.ValueName != null && option.Optional)
+                {
+                    if (inline != null) value = inline;
+                    else if (i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
+                }
+                else if (option.ValueName != null)
+                {
+                    if (inline != null) value = inline;
+                    else if (i + 1 < args.Count) value = args[++i];
+                    else throw new LaunchOptionsException($"{name} needs a value ({option.ValueName})");
+                    if (value.Length == 0) throw new LaunchOptionsException($"{name} needs a value ({option.ValueName})");
+                }
+                else if (inline != null) throw new LaunchOptionsException($"{name} takes no value");
+                option.Apply(o, value);
+            }
+            else if (arg.Contains('?') && o.PageAddress == null) o.PageAddress = arg;
+            else throw new LaunchOptionsException($"unexpected argument \"{arg}\"");
+        }
+        if (o.ScreenshotPath != null && o.Frames == null && !o.Help)
+            throw new LaunchOptionsException("--screenshot needs --frames");
+        return o;
+    }
+
+    private static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new LaunchOptionsException($"{name} needs a whole number above 0, not \"{value}\"");
+
+    public static string Usage
+    {
+        get
+        {
+            var lines = new List<string>
+            {
+                "Usage: Tarn [options] [page-address]",
+                "",
+                "  page-address       an address whose query picks the platform, e.g. \"index.html?plat=wechat&debug=true\"",
+            };
+            foreach (var t in Table)
+            {
+                var head = t.ValueName == null ? t.Name : $"{t.Name} {t.ValueName}";
+                lines.Add($"  {head,-18} {t.Description}");
+            }
+            return string.Join(Environment.NewLine, lines);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Tarn.Engine;
+using Tarn.Engine.Storage;
+using Tarn.Engine.UI;
+using Tarn.Game.Core;
+using Tarn.Game.Player;
+using Tarn.Game.UI;
+
+namespace Tarn.Game.Tests.Player;
+
+/// <summary>A clock that stands still until a test moves it; local time is UTC.</summary>
+public sealed class FakeClock : TimeProvider
+{
+    public DateTimeOffset Now = new(2026, 3, 5, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public void Advance(TimeSpan by) => Now += by;
+}
+
+/// <summary>
+/// The base of the player-data tests: small tables as content, a fake clock, a screen manager for
+/// tips, and helpers to step frames and count events.
+/// </summary>
+public abstract class PlayerTest : Fresh, IDisposable
+{
+    protected readonly FakeClock Clock = new();
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "tarn-player-" + Guid.NewGuid().ToString("N"));
+
+    protected PlayerTest()
+    {
+        PlayerTables.WriteTo(_content);
+        Resources.ContentRoot = _content;
+        GameClock.provider = Clock;
+        Scene.Root.AddChild(new Node("UI")).AddComponent<UIManager>();
+    }
+
+    public void Dispose()
+    {
+        GameBoot.Reset();
+        Resources.Reset();
+        try { Directory.Delete(_content, recursive: true); }
+        catch (IOException) { }
+    }
+
+    protected static KeyValueStore Store => KeyValueStore.Current;
+
+    protected static SingleDataMgr Data => SingleDataMgr.ins;
+
+    protected static UserData User => SingleDataMgr.ins.userData;
+
+    protected static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;
+
+    /// <summary>A later run of the game over the same store: the player data is loaded again.</summary>
+    protected static void Restart()
+    {
+        GameManager.Reset();
+        RynEvent.Reset();
+        SingleDataMgr.Reset();
+    }
+
+    /// <summary>One engine frame, then the scheduler, as the start-up component drives them.</summary>
+    protected static void Frame(float dt = 1f / 60f)
+    {
+        HeadlessHost.Step(1, dt);
+        GameManager.update();
+    }
+
+    protected static void Frames(float seconds, float dt = 0.1f)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += dt) Frame(dt);
+    }
+
+    /// <summary>Counts the publications of an event without payload from now on.</summary>
+    protected static Func<int> Count(string eventType)
+    {
+        var n = 0;
+        RynEvent.AddEventListener(eventType, UIManager.instance, () => n++);
+        return () => n;
+    }
+
+    /// <summary>Records the payloads of an event from now on.</summary>
+    protected static List<T> Record<T>(string eventType)
+    {
+        var seen = new List<T>();
+        RynEvent.AddEventListener<T>(eventType, UIManager.instance, seen.Add);
+        return seen;
+    }
+
+    /// <summary>The texts of the tips shown so far.</summary>
+    protected static List<string> Tips() =>
+        UIManager.instance!.topLayer2.Children.Select(n => n.Find("Text")?.GetComponent<Text>()?.text ?? "").ToList();
+}
