@@ -28,10 +28,10 @@ internal static class Beasts
             .Build(o, Coat(Frog));
 
     public static Rig MakeBull(Output o) =>
-        new Quadruped("Character_999_bull", new(54, 32, 0, 0, BullBody), Pic.Once(34, 30, -2, 2, BullHead), new(10, 22, 0, -11, (c, t) => Hoof(c, t, 10)), new(11, 22, 0, -11, (c, t) => Hoof(c, t, 11)),
+        new Quadruped("Character_999_bull", new(54, 32, 0, 0, BullBody), Pic.Once(34, 30, -2, 2, BullHead), new(10, 22, 0, -11, (c, t) => Hoof(c, t, 10), false), new(11, 22, 0, -11, (c, t) => Hoof(c, t, 11), false),
                 BodyY: -17, HeadX: -26, HeadY: 4, FrontX: -15, HindX: 15)
             { Tail = Pic.Once(8, 20, 2, -8, BullTail), TailX = 26, Moves = [r => Quadruped.Idle(r, 1f), r => Quadruped.Walk(r, 0.22f, 34), r => Quadruped.Lunge(r)] }
-            .Build(o, Coat(Hide));
+            .Build(o, Heroes.Tiers.Select(t => t with { Armour = Hide }).ToArray());
 
     /// <summary>A hop: crouch, spring forward with the hind legs kicked out, land.</summary>
     private static Anim Hop(Rig r) =>
@@ -130,11 +130,11 @@ internal static class Beasts
     {
         using var body = Pen.Round(2, 2, 52, 30, 13);
         Pen.Shape(c, body, t.Armour, 2.5f);
-        // An ally's blanket, so the summoned bull reads as one of the heroes.
+        // An ally's blanket in the tier's cape colour, so the summoned bull reads as one of the heroes.
         using var blanket = Pen.Round(14, 1, 40, 20, 4);
-        Pen.Shape(c, blanket, AllyBlue, 2, highlight: false);
+        Pen.Shape(c, blanket, t.Cape, 2, highlight: false);
         using var trim = Pen.Round(14, 16, 40, 20, 2);
-        Pen.Flat(c, trim, Gold);
+        Pen.Flat(c, trim, t.Metal);
     }
 
     private static void BullHead(SKCanvas c)

@@ -17,7 +17,8 @@ public sealed record Quadruped(string Name, Pic Body, Pic Head, Pic FrontLeg, Pi
     /// <summary>The motions, each given the rig; the stock ones are below.</summary>
     public Func<Rig, Anim>[] Moves { get; init; } = [];
 
-    public Rig Build(Output o, Tier skin)
+    /// <summary>Builds the skeleton; pictures marked per skin are drawn again for every skin after the first.</summary>
+    public Rig Build(Output o, params Tier[] skins)
     {
         var r = new Rig(o, Name);
         float legY = BodyY - 6;
@@ -31,13 +32,15 @@ public sealed record Quadruped(string Name, Pic Body, Pic Head, Pic FrontLeg, Pi
         if (Tail != null) r.Slot("tail", "tail");
         r.Slot("leg_hb", "leg_hb").Slot("leg_fb", "leg_fb").Slot("body", "body").Slot("leg_hf", "leg_hf").Slot("leg_ff", "leg_ff").Slot("head", "head");
         r.Picture("shadow", 46, 12, 0, Biped.FeetY - 1, Parts.Shadow);
-        foreach (var (slot, pic, shade) in new (string, Pic?, bool)[]
-            { ("tail", Tail, false), ("leg_hb", HindLeg, true), ("leg_fb", FrontLeg, true), ("body", Body, false), ("leg_hf", HindLeg, false), ("leg_ff", FrontLeg, false), ("head", Head, false) })
-        {
-            if (pic == null) continue;
-            var tier = shade ? skin with { Armour = Palette.Dark(skin.Armour, 0.25f) } : skin;
-            r.Picture(slot, pic.W, pic.H, pic.X, pic.Y, c => pic.Draw(c, tier));
-        }
+        var parts = new (string Slot, Pic? Pic, bool Shade)[]
+            { ("tail", Tail, false), ("leg_hb", HindLeg, true), ("leg_fb", FrontLeg, true), ("body", Body, false), ("leg_hf", HindLeg, false), ("leg_ff", FrontLeg, false), ("head", Head, false) };
+        foreach (var skin in skins)
+            foreach (var (slot, pic, shade) in parts)
+            {
+                if (pic == null || (skin != skins[0] && !pic.PerSkin)) continue;
+                var tier = shade ? skin with { Armour = Palette.Dark(skin.Armour, 0.25f) } : skin;
+                r.Picture(slot, pic.W, pic.H, pic.X, pic.Y, c => pic.Draw(c, tier), skin.Skin);
+            }
         foreach (var m in Moves) m(r);
         return r;
     }
