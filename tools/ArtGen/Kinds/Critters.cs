@@ -90,8 +90,7 @@ internal static class Critters
             using var s = new SKPath();
             s.MoveTo(7, 44);
             s.CubicTo(1, 30, 13, 18, 7, 2);
-            using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
-            using var body = pen.GetFillPath(s);
+            using var body = Pen.Thick(s, 6);
             Pen.Shape(c, body, Vine, 2, highlight: false);
         });
         r.Picture("head", 42, 38, -6, 6, PlantHead);

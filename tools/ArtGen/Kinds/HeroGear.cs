@@ -219,8 +219,7 @@ internal static class HeroGear
         limb.MoveTo(recurve ? 13 : 11, 2);
         limb.QuadTo(-2, 8, 3, 26);
         limb.QuadTo(-2, 44, recurve ? 13 : 11, 50);
-        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 4.5f, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
-        using var body = pen.GetFillPath(limb);
+        using var body = Pen.Thick(limb, 4.5f);
         Pen.Shape(c, body, wood, 1.8f, highlight: false);
         using var grip = Pen.Round(0.5f, 21, 6.5f, 31, 1.5f);
         Pen.Shape(c, grip, t.Metal, 1.4f, highlight: false);
@@ -233,8 +232,7 @@ internal static class HeroGear
         using var prod = new SKPath();
         prod.MoveTo(9 - half, 13);
         prod.QuadTo(9, 3, 9 + half, 13);
-        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = heavy ? 4.5f : 3.5f, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
-        using var arc = pen.GetFillPath(prod);
+        using var arc = Pen.Thick(prod, heavy ? 4.5f : 3.5f);
         Pen.Shape(c, arc, t.Metal, 1.6f, highlight: false);
         using var str = new SKPath();
         str.MoveTo(9 - half, 13);

@@ -66,8 +66,7 @@ public static class StatusIcons
         using var hook = new SKPath();
         hook.AddArc(new SKRect(50, 38, 78, 64), 180, 270);
         hook.LineTo(64, 74);
-        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
-        using var mark = pen.GetFillPath(hook);
+        using var mark = Pen.Thick(hook, 8);
         Pen.Shape(c, mark, SKColors.White, 3, highlight: false);
         using var dot = Pen.Oval(59, 81, 69, 91);
         Pen.Shape(c, dot, SKColors.White, 3, highlight: false);
