@@ -79,7 +79,7 @@ public static class Biped
     /// <summary>
     /// A shot in 0.6 s: raise the weapon arm forward, draw, loose at 0.4 s (when the projectile
     /// leaves), recoil and lower. <paramref name="hold"/> is the weapon's angle to the raised arm:
-    /// 90 keeps a bow upright, 0 points a crossbow at the target.
+    /// 90 keeps a bow upright, 180 points a crossbow along the arm at the target.
     /// </summary>
     public static Anim Shoot(Rig r, float handTilt, float hold, string name = "3_gongji") =>
         r.Animation(name, 0.6f)

@@ -110,7 +110,7 @@ public static class Moves
 
     /// <summary>A bow shot (the bow stays upright) or, with <paramref name="crossbow"/>, a levelled crossbow shot.</summary>
     public static Move Shoot(bool crossbow = false, string name = "3_gongji") =>
-        new((r, tilt) => Biped.Shoot(r, tilt, crossbow ? 0 : 90, name), [new K(0, 0), K.E(0.15f, 8), new K(0.4f, 8), K.E(0.46f, 16), K.E(0.6f, 0)]);
+        new((r, tilt) => Biped.Shoot(r, tilt, crossbow ? 180 : 90, name), [new K(0, 0), K.E(0.15f, 8), new K(0.4f, 8), K.E(0.46f, 16), K.E(0.6f, 0)]);
 
     public static Move Cast(string name = "3_gongji") =>
         new((r, _) => Biped.Cast(r, name), [new K(0, 0), K.E(0.2f, -4), new K(0.38f, 22), K.E(0.7f, 0)]);
