@@ -13,6 +13,7 @@ public static class Generator
         Enemies.Make,
         Effects.Make,
         Icons.Make,
+        StatusIcons.Make,
         Portraits.Make,
     ];
 

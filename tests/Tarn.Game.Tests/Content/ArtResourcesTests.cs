@@ -41,7 +41,32 @@ public class ArtResourcesTests : IDisposable
 
     [Theory]
     [InlineData("spineAni/Character_1", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
+    [InlineData("spineAni/Character_2", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
+    [InlineData("spineAni/Character_10", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
+    [InlineData("spineAni/Character_4", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_5", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_6", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_7", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_8", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_9", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_11", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_999", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_999_bull", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Character_999_109", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
     [InlineData("spineAni/Enemy_1", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_2", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_3", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_4", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_5", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_6", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_7", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_9", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_10", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_12", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_14", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_15", "entity", "1_daiji,2_xingzou,3_gongji", "default")]
+    [InlineData("spineAni/Enemy_8", "entity", "1_daiji,2_xingzou,3_gongji", "default,1,2,3")]
+    [InlineData("spineAni/Enemy_11", "entity", "4_chuxian,1_daiji,2_xingzou,3_gongji", "default")]
     [InlineData("spineAni/HurtEffect", ".", "jida", "default")]
     [InlineData("spineAni/DieEffect", "entity", "baozha", "default")]
     public void SkeletonTemplatesBuildAndPlayEveryAnimationInEverySkin(string path, string skeletonNode, string animations, string skins)
@@ -78,7 +103,10 @@ public class ArtResourcesTests : IDisposable
             paths.Add("ui2/characterthumbnail/Thumb_Character_" + id);
             paths.Add("ui2/characterdeck/Deck_Character_" + id);
         }
-        paths.AddRange(new[] { 3, 4, 5, 50, 100, 101, 102, 103, 104, 105, 106 }.Select(i => "ui2/item_" + i));
+        paths.AddRange(new[] { 2, 3, 4, 5, 50, 100, 101, 102, 103, 104, 105, 106, 1000 }.Select(i => "ui2/item_" + i));
+        paths.AddRange(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 15 }.Select(i => "ui2/enemy/Enemy_" + i));
+        paths.AddRange(new[] { 1, 2, 4, 5, 6, 7, 10, 11, 12, 20 }.Select(i => "ui2/Status_" + i));
+        paths.AddRange(Enumerable.Range(1, 5).Select(g => $"ui2/ww_bslw_{g}s"));
         for (int artifact = 1; artifact <= 6; artifact++)
             for (int grade = 1; grade <= 5; grade++)
                 paths.Add("ui2/item_" + (1000 + artifact * 10 + grade));
@@ -99,6 +127,24 @@ public class ArtResourcesTests : IDisposable
             torsos.Add(sa.Node.Find("slots/torso")!.GetComponent<Image>()!.sprite!.Name);
         }
         Assert.Equal(4, torsos.Count);
+    }
+
+    /// <summary>The frog's attack turns "tongue" towards the target and sets "img"'s height to the distance.</summary>
+    [Fact]
+    public void FrogTongueStartsHiddenAndGrowsFromTheMouthAlongItsRotation()
+    {
+        var frog = Resources.Load<Template>("spineAni/Enemy_14")!.Instantiate(Scene.Root);
+        var tongue = frog.Find("tongue")!;
+        var img = tongue.Find("img")!;
+        Assert.False(tongue.ActiveSelf);
+        Assert.NotNull(img.GetComponent<Image>()!.sprite);
+        tongue.SetActive(true);
+        tongue.LocalRotation = -90;
+        img.Size = new System.Numerics.Vector2(28, 200);
+        var root = tongue.WorldPosition;
+        var far = img.WorldRect;
+        Assert.Equal(root.X, far.X, 1);
+        Assert.Equal(root.X + 200, far.X + far.Width, 1);
     }
 
     [Fact]

@@ -11,8 +11,6 @@ namespace Tarn.ArtGen.Kinds;
 /// </summary>
 public static class Heroes
 {
-    internal sealed record Tier(string Skin, SKColor Armour, SKColor Trim, SKColor Cape, SKColor? Plume, bool Glow);
-
     internal static readonly Tier[] Tiers =
     [
         new("default", Iron, Leather, AllyBlue, null, false),
@@ -21,38 +19,59 @@ public static class Heroes
         new("3", Gold, Silver, Royal, SKColors.White, true),
     ];
 
-    /// <summary>Degrees the resting sword leans forward.</summary>
+    private static readonly Limbs Cloth = Limbs.Ally(AllyBlue, Skin, AllyBlue, Leather);
+    private static readonly Pic Head = Pic.Once(40, 44, 0, 16, Face);
+    private static readonly Pic Plate = new(30, 30, 0, 13, Torso);
+    private static readonly Pic Helm = new(40, 44, 0, 16, Helmet);
+    private static readonly Pic Mantle = new(22, 30, 5, -12, Cape);
+    private static readonly Move[] Melee = [Moves.Idle(), Moves.Walk, Moves.Chop(), Moves.Thrust()];
+    private static readonly Move[] Ranged = [Moves.Idle(), Moves.Walk, Moves.Shoot()];
+    private static readonly Move[] Spells = [Moves.Idle(), Moves.Walk, Moves.Cast()];
+
+    /// <summary>Degrees a resting sword leans forward.</summary>
     private const float Tilt = 40;
 
-    public static void Make(Output o) => Swordsman(o, "Character_1");
-
-    /// <summary>The swordsman: sword in the front hand on the weapon bone "wuqi_Root".</summary>
-    private static void Swordsman(Output o, string name)
+    public static void Make(Output o)
     {
-        var r = new Rig(o, name);
-        Biped.Bones(r, "wuqi_Root", Tilt);
-        r.Bone("cape", "torso", 7, 24);
-        r.Slot("shadow", "root").Slot("cape", "cape").Slot("arm_b", "arm_b").Slot("leg_b", "leg_b").Slot("leg_f", "leg_f")
-            .Slot("torso", "torso").Slot("head", "head").Slot("helmet", "head").Slot("weapon", "wuqi_Root").Slot("arm_f", "arm_f");
-
-        r.Picture("shadow", 46, 12, 0, Biped.FeetY - 1, Parts.Shadow);
-        r.Picture("arm_b", 10, 20, 0, -8, c => Parts.Arm(c, Dark(AllyBlue, 0.2f), Skin));
-        r.Picture("leg_b", 11, 20, 0, -9, c => Parts.Leg(c, Dark(AllyBlue, 0.35f), Leather));
-        r.Picture("leg_f", 11, 20, 0, -9, c => Parts.Leg(c, Dark(AllyBlue, 0.2f), Leather));
-        r.Picture("head", 40, 44, 0, 16, Face);
-        r.Picture("arm_f", 10, 20, 0, -8, c => Parts.Arm(c, AllyBlue, Skin));
-        foreach (var t in Tiers)
+        // The swordsman: sword in the front hand on the weapon bone "wuqi_Root".
+        Hero(o, new("Character_1", Tiers, Cloth, Head, Plate, Melee) { Tilt = Tilt, Helmet = Helm, Cape = Mantle, Weapon = new(12, 52, 0, 20, Sword) });
+        // The berserker swings a greatsword that game code aims at the target, so its hand is not tilted.
+        Hero(o, new("Character_2", Tiers, Limbs.Ally(Skin, Skin, Dark(AllyBlue, 0.1f), Fur), Head, new(30, 30, 0, 13, HeroGear.FurVest), Melee)
+            { Helmet = new(40, 44, 0, 16, HeroGear.Horned), Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Scale = 1.08f });
+        Hero(o, new("Character_4", Tiers, Cloth, Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, AllyBlue)), Ranged)
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.1f), t.Trim)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Silver)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Wood, false)) });
+        Hero(o, new("Character_5", Tiers, Cloth, Head, Plate, [Moves.Idle(), Moves.Walk, Moves.Shoot(crossbow: true)])
+            { Tilt = 20, Helmet = new(40, 44, 0, 16, HeroGear.KettleHat), Cape = Mantle, Weapon = new(18, 44, 0, 14, (c, t) => HeroGear.Crossbow(c, t, true)), Scale = 1.05f });
+        // The elf ranger always wears skin "2" and is drawn half as big again by the game.
+        Hero(o, new("Character_6", Tiers, Limbs.Ally(Moss, Skin, AllyBlue, Leather), Pic.Once(40, 44, 0, 16, HeroGear.ElfFace), new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Moss)), Ranged)
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Circlet(c, t)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Moss })), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Light(Wood, 0.2f), true)), Scale = 0.8f });
+        Hero(o, new("Character_7", Tiers, Cloth, Pic.Once(40, 44, 0, 16, HeroGear.BeardFace), new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, Light(AllyBlue, 0.15f))), Spells)
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.WizardHat(c, Light(AllyBlue, 0.15f), t)), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Ice, HeroGear.Crystal)) });
+        // The fire warlock always wears skin "2".
+        Hero(o, new("Character_8", Tiers, Limbs.Ally(Dark(AllyBlue, 0.3f), Skin, Dark(AllyBlue, 0.3f), Leather), Head, new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, Dark(AllyBlue, 0.3f))), Spells)
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.35f), Fire)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Fire })), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Fire, HeroGear.Orb)) });
+        Hero(o, new("Character_9", Tiers, Cloth, Head, new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, AllyBlue)), Spells)
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, HeroGear.Circlet), Cape = Mantle, Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Spark, HeroGear.Fork)) });
+        Hero(o, new("Character_10", Tiers, Limbs.Ally(Dark(Silver, 0.25f), Dark(Silver, 0.3f), AllyBlue, Dark(Iron, 0.3f)), Head, Plate, Melee)
+            { Tilt = Tilt, Helmet = new(40, 44, 0, 16, HeroGear.GreatHelm), Cape = Mantle, Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Shield = new(22, 28, -3, -8, HeroGear.KiteShield), Scale = 1.12f });
+        Hero(o, new("Character_11", Tiers, Limbs.Ally(Moss, Skin, Dark(Moss, 0.2f), Leather), Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Moss)), Ranged)
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(Moss, 0.25f), Venom)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Venom)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Dark(Wood, 0.2f), true)) });
+        // The free militia: a pitchfork on foot, a light crossbow once an augment arms it.
+        var militia = new Humanoid("Character_999", Tiers, Limbs.Ally(Light(AllyBlue, 0.2f), Skin, Leather, Dark(Leather, 0.3f)), Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Light(AllyBlue, 0.2f))),
+            [Moves.Idle(), Moves.Walk, Moves.Thrust("3_gongji")]) { Tilt = 10, Helmet = new(40, 44, 0, 16, HeroGear.Cap), Weapon = new(12, 56, 0, 18, HeroGear.Pitchfork), Scale = 0.92f };
+        Hero(o, militia);
+        Hero(o, militia with
         {
-            r.Picture("cape", 22, 30, 5, -12, c => Cape(c, t), t.Skin);
-            r.Picture("torso", 30, 30, 0, 13, c => Torso(c, t), t.Skin);
-            r.Picture("helmet", 40, 44, 0, 16, c => Helmet(c, t), t.Skin);
-            r.Picture("weapon", 12, 52, 0, 20, c => Sword(c, t), t.Skin);
-        }
+            Name = "Character_999_109", Moves = [Moves.Idle(), Moves.Walk, Moves.Shoot(crossbow: true), Moves.Shoot(crossbow: true, "4_gongji_2")],
+            Weapon = new(18, 44, 0, 14, (c, t) => HeroGear.Crossbow(c, t, false)),
+        });
+        Unit(o, Beasts.MakeBull(o));
+    }
 
-        Biped.Idle(r).Rotate("cape", K.E(0, 0), K.E(0.6f, 6), K.E(1.2f, 0));
-        Biped.Walk(r).Rotate("cape", K.E(0, 10), K.E(0.125f, 18), K.E(0.25f, 10));
-        Biped.Chop(r, Tilt).Rotate("cape", new K(0, 0), K.E(0.16f, -6), new K(0.34f, 20), K.E(0.6f, 0));
-        Biped.Thrust(r, Tilt).Rotate("cape", new K(0, 0), new K(0.28f, 22), K.E(0.5f, 0));
+    private static void Hero(Output o, Humanoid look) => Unit(o, (look with { WeaponBone = "wuqi_Root" }).Build(o));
+
+    private static void Unit(Output o, Rig r)
+    {
         r.Write();
         Units.Template(o, r);
     }
@@ -95,7 +114,7 @@ public static class Heroes
         Pen.Flat(c, crest, t.Trim);
     }
 
-    private static void Torso(SKCanvas c, Tier t)
+    internal static void Torso(SKCanvas c, Tier t)
     {
         using var skirt = Pen.Poly(5, 20, 25, 20, 27, 28.5f, 3, 28.5f);
         Pen.Shape(c, skirt, AllyBlue, 2);
@@ -115,7 +134,7 @@ public static class Heroes
         Pen.Flat(c, buckle, t.Trim == Leather ? Iron : t.Trim);
     }
 
-    private static void Cape(SKCanvas c, Tier t)
+    internal static void Cape(SKCanvas c, Tier t)
     {
         using var p = new SKPath();
         p.MoveTo(3, 2);
@@ -128,7 +147,7 @@ public static class Heroes
         Pen.Shape(c, p, Dark(t.Cape, 0.15f), 2);
     }
 
-    private static void Sword(SKCanvas c, Tier t)
+    internal static void Sword(SKCanvas c, Tier t)
     {
         if (t.Glow) Pen.Glow(c, new SKPoint(6, 22), 12, Alpha(Light(Gold, 0.6f), 0.55f));
         using var blade = Pen.Poly(3.8f, 40, 3.8f, 8, 6, 2, 8.2f, 8, 8.2f, 40);

@@ -94,7 +94,7 @@ public static class Icons
     }
 
     /// <summary>A cut gem in the artifact's colour; higher grades are larger, more faceted and glow.</summary>
-    private static void Gem(SKCanvas c, SKColor color, int grade)
+    internal static void Gem(SKCanvas c, SKColor color, int grade)
     {
         float r = 30 + grade * 5;
         if (grade >= 4) Pen.Glow(c, new SKPoint(64, 64), 62, Alpha(Light(color, 0.5f), 0.6f));

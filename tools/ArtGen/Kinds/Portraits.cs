@@ -70,4 +70,23 @@ public static class Portraits
         Icons.Emblem(c, weapon(), Frame);
         c.Restore();
     }
+
+    /// <summary>
+    /// A foe's portrait, 128 × 128: its head (drawn in a w × h frame, facing left) scaled to fill a
+    /// rounded tile in its colour, framed in the enemies' red.
+    /// </summary>
+    internal static void Badge(SKCanvas c, SKColor color, int w, int h, Action<SKCanvas> head)
+    {
+        using var back = Pen.Round(4, 4, 124, 124, 20);
+        Pen.Shape(c, back, Dark(color, 0.45f), 5, highlight: false);
+        Pen.Glow(c, new SKPoint(64, 60), 56, Alpha(Light(color, 0.3f), 0.45f));
+        float scale = 96f / Math.Max(w, h);
+        c.Save();
+        c.Translate(64 - w * scale / 2, 66 - h * scale / 2);
+        c.Scale(scale);
+        head(c);
+        c.Restore();
+        using var rim = Pen.Round(4, 4, 124, 124, 20);
+        Pen.Stroke(c, rim, EnemyRed, 5);
+    }
 }

@@ -13,10 +13,11 @@ public static class Biped
     /// <summary>
     /// The rig's bones. <paramref name="handTilt"/> leans the resting weapon forward, out of the face;
     /// a hero whose weapon bone is aimed by code keeps it 0 so the bone's rotation is its world angle.
+    /// A <paramref name="scale"/> above 1 makes a bigger body whose feet stay on the same ground line.
     /// </summary>
-    public static void Bones(Rig r, string weaponBone, float handTilt = 0)
+    public static void Bones(Rig r, string weaponBone, float handTilt = 0, float scale = 1)
     {
-        r.Bone("root", null, 0, 0)
+        r.Bone("root", null, 0, -FeetY * (scale - 1), scale: scale)
             .Bone("hip", "root", 0, -28)
             .Bone("leg_b", "hip", 5, -2)
             .Bone("leg_f", "hip", -4, -2)
@@ -74,4 +75,27 @@ public static class Biped
             .Rotate("leg_f", new K(0, 0), new K(0.28f, -30), K.E(0.5f, 0))
             .Rotate("leg_b", new K(0, 0), new K(0.28f, 25), K.E(0.5f, 0))
             .Translate("hip", new K(0, 0), K.E(0.15f, 4), new K(0.28f, -10, -2), K.E(0.4f, -9, -2), K.E(0.5f, 0));
+
+    /// <summary>
+    /// A shot in 0.6 s: raise the weapon arm forward, draw, loose at 0.4 s (when the projectile
+    /// leaves), recoil and lower. <paramref name="hold"/> is the weapon's angle to the raised arm:
+    /// 90 keeps a bow upright, 180 points a crossbow along the arm at the target.
+    /// </summary>
+    public static Anim Shoot(Rig r, float handTilt, float hold, string name = "3_gongji") =>
+        r.Animation(name, 0.6f)
+            .Rotate("arm_f", new K(0, 0), K.E(0.15f, -85), new K(0.4f, -85), K.E(0.46f, -78), K.E(0.6f, 0))
+            .Rotate("hand", new K(0, 0), K.E(0.15f, hold - handTilt), new K(0.4f, hold - handTilt), K.E(0.46f, hold - handTilt + 6), K.E(0.6f, 0))
+            .Rotate("arm_b", new K(0, 0), K.E(0.15f, -80), K.E(0.38f, -50), new K(0.4f, -80), K.E(0.6f, 0))
+            .Rotate("torso", new K(0, 0), K.E(0.15f, -5), new K(0.4f, -5), K.E(0.46f, 3), K.E(0.6f, 0))
+            .Translate("hip", new K(0, 0), new K(0.4f, 0), K.E(0.46f, 3), K.E(0.6f, 0));
+
+    /// <summary>A spell in 0.7 s: draw the staff back, thrust it forward and up at 0.38 s, hold, recover.</summary>
+    public static Anim Cast(Rig r, string name = "3_gongji") =>
+        r.Animation(name, 0.7f)
+            .Rotate("arm_f", new K(0, 0), K.E(0.2f, 40), new K(0.38f, -110), K.E(0.5f, -100), K.E(0.7f, 0))
+            .Rotate("hand", new K(0, 0), K.E(0.2f, -30), new K(0.38f, 80), K.E(0.5f, 70), K.E(0.7f, 0))
+            .Rotate("arm_b", new K(0, 0), K.E(0.2f, -20), new K(0.38f, 35), K.E(0.7f, 0))
+            .Rotate("torso", new K(0, 0), K.E(0.2f, -6), new K(0.38f, 8), K.E(0.7f, 0))
+            .Rotate("head", new K(0, 0), K.E(0.2f, 4), new K(0.38f, -5), K.E(0.7f, 0))
+            .Translate("hip", new K(0, 0), K.E(0.2f, 2), new K(0.38f, -4), K.E(0.7f, 0));
 }

@@ -19,13 +19,18 @@ public sealed class Rig(Output output, string name)
     public string Folder => "spineAni/" + Name;
     public string DataPath => Folder + "/skeleton";
 
-    public Rig Bone(string bone, string? parent, float x, float y, float rotation = 0)
+    public Rig Bone(string bone, string? parent, float x, float y, float rotation = 0, float scale = 1)
     {
         var b = new JsonObject { ["name"] = bone };
         if (parent != null) b["parent"] = parent;
         if (x != 0) b["x"] = x;
         if (y != 0) b["y"] = y;
         if (rotation != 0) b["rotation"] = rotation;
+        if (scale != 1)
+        {
+            b["scaleX"] = scale;
+            b["scaleY"] = scale;
+        }
         _bones.Add(b);
         return this;
     }

@@ -11,6 +11,15 @@ public static class Palette
     public static readonly SKColor Skin = new(0xF2, 0xC3, 0x9B);
     public static readonly SKColor Goblin = new(0x7D, 0xBA, 0x4A);
     public static readonly SKColor Hair = new(0x6B, 0x3E, 0x26);
+    public static readonly SKColor Beard = new(0xEE, 0xEA, 0xE2);
+    public static readonly SKColor Orc = new(0x5E, 0x8F, 0x3E);
+    public static readonly SKColor BoneWhite = new(0xE9, 0xE0, 0xC8);
+    public static readonly SKColor Fur = new(0x86, 0x5A, 0x3A);
+    public static readonly SKColor Hide = new(0x5C, 0x42, 0x36);
+    public static readonly SKColor Frog = new(0x4F, 0xA8, 0x8C);
+    public static readonly SKColor Bat = new(0x6A, 0x52, 0x78);
+    public static readonly SKColor Vine = new(0x58, 0x9E, 0x3A);
+    public static readonly SKColor DarkSteel = new(0x4E, 0x4A, 0x5E);
 
     public static readonly SKColor Iron = new(0x9A, 0xA7, 0xB8);
     public static readonly SKColor Bronze = new(0xC9, 0x80, 0x3F);
@@ -23,6 +32,7 @@ public static class Palette
     public static readonly SKColor Crimson = new(0xC8, 0x42, 0x3B);
     public static readonly SKColor Royal = new(0x7B, 0x4F, 0xC9);
     public static readonly SKColor EnemyRed = new(0xB0, 0x3A, 0x2E);
+    public static readonly SKColor Curse = new(0x9B, 0x3D, 0xC8);
 
     public static readonly SKColor Stone = new(0xB8, 0xA4, 0x8A);
     public static readonly SKColor StoneDark = new(0x7D, 0x6B, 0x57);
@@ -40,6 +50,14 @@ public static class Palette
     public static readonly SKColor Spark = new(0xFF, 0xF3, 0xB0);
     public static readonly SKColor Fire = new(0xFF, 0x8A, 0x2F);
     public static readonly SKColor Smoke = new(0xE8, 0xE0, 0xD8);
+    public static readonly SKColor Ice = new(0xA8, 0xE6, 0xFF);
+    public static readonly SKColor Venom = new(0x9C, 0xE0, 0x4A);
+
+    /// <summary>The colours of gem grades 1..5 (index 0 is grade 1), as the game tints embedded gems.</summary>
+    public static readonly SKColor[] Grades =
+    [
+        new(165, 195, 228), new(69, 167, 30), new(49, 93, 255), new(165, 12, 255), new(255, 0, 0),
+    ];
 
     /// <summary>Towards white by <paramref name="f"/> (0..1).</summary>
     public static SKColor Light(SKColor c, float f) => Mix(c, SKColors.White, f);

@@ -53,6 +53,13 @@ public static class Pen
         c.DrawCircle(centre, radius, p);
     }
 
+    /// <summary>The outline of <paramref name="line"/> drawn <paramref name="width"/> wide with round ends, as a shape to fill.</summary>
+    public static SKPath Thick(SKPath line, float width)
+    {
+        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, IsAntialias = true };
+        return pen.GetFillPath(line);
+    }
+
     public static SKPath Oval(float l, float t, float r, float b)
     {
         var p = new SKPath();

@@ -6,13 +6,13 @@ namespace Tarn.Game.Tests.Config.Validation;
 
 public sealed class ContentValidatorTests
 {
-    // Until the art pipeline and the font land, the only problems the shipped content may have are missing
-    // resources (images, templates, the font file); the lead tightens this to "no problems" then.
+    // Every table row's pictures and templates are drawn and the font covers every text, so any problem
+    // at all in the shipped content is a regression.
     [Fact]
-    public void Shipped_content_has_no_problems_except_missing_art_and_font()
+    public void Shipped_content_has_no_problems()
     {
         var (problems, summary) = ContentValidator.Check(RepoContent.Root);
-        Assert.Empty(problems.Where(p => p.Kind != ProblemKind.Resource).Select(p => p.ToString()));
+        Assert.Empty(problems.Select(p => p.ToString()));
         Assert.Contains("StageLo 12", summary);
         Assert.Contains("WaveLo ", summary);
     }
