@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
 
 namespace Tarn.Engine.Skeletal;
@@ -17,6 +18,7 @@ public sealed class SkeletonAnimation : Component
     private Image[] _slotImages = [];
 
     /// <summary>Resource path of the skeleton file, such as "spineAni/Character_1/skeleton".</summary>
+    [ResourcePath(typeof(SkeletonData))]
     public string dataPath { get; set; } = "";
 
     public string initialSkinName { get; set; } = SkeletonData.DefaultSkinName;

@@ -35,6 +35,10 @@ internal static class PropertyWriter
         return el == typeof(Node) || typeof(Component).IsAssignableFrom(el);
     }
 
+    /// <summary>Types a template names by resource path.</summary>
+    public static bool IsResource(Type t) =>
+        t == typeof(Sprite) || t == typeof(Texture) || t == typeof(AudioClip) || t == typeof(TextAsset) || t == typeof(Template);
+
     private static Type? ElementType(Type t) =>
         t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
 

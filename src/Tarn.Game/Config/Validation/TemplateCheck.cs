@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tarn.Engine;
 using Tarn.Engine.Templates;
 
 namespace Tarn.Game.Config.Validation;
@@ -11,6 +12,8 @@ internal static class TemplateCheck
 {
     public static int Run(string contentRoot, ProblemList problems)
     {
+        // Templates name the game's components too; building one in the game registers them the same way.
+        ComponentRegistry.RegisterAssembly(typeof(TemplateCheck).Assembly);
         var files = Find(contentRoot, "Prefabs", SearchOption.AllDirectories)
             .Concat(Find(contentRoot, "spineAni", SearchOption.TopDirectoryOnly));
         var count = 0;
@@ -21,7 +24,10 @@ internal static class TemplateCheck
             var text = File.ReadAllText(file);
             try
             {
-                Template.Parse(relative[..^".json".Length], text);
+                var template = Template.Parse(relative[..^".json".Length], text);
+                foreach (var p in TemplateLint.Check(template.Root, (type, path) => ResourceExists(contentRoot, type, path)))
+                    problems.Add(p.MissingResource ? ProblemKind.Resource : ProblemKind.Data, relative, null,
+                        $"{p.NodePath} {p.Component}.{p.Member}", p.Message);
             }
             catch (JsonException e)
             {
@@ -34,6 +40,20 @@ internal static class TemplateCheck
         }
         return count;
     }
+
+    private static readonly Dictionary<Type, string[]> Extensions = new()
+    {
+        [typeof(Sprite)] = [".png", ".jpg", ".jpeg"],
+        [typeof(Texture)] = [".png", ".jpg", ".jpeg"],
+        [typeof(AudioClip)] = [".ogg", ".wav"],
+        [typeof(TextAsset)] = [".json", ".txt", ".bytes"],
+        [typeof(Template)] = [".json"],
+        [typeof(Tarn.Engine.Skeletal.SkeletonData)] = [".json"],
+    };
+
+    private static bool ResourceExists(string root, Type type, string path) =>
+        !path.Contains("..") && !Path.IsPathRooted(path)
+        && Extensions.TryGetValue(type, out var exts) && exts.Any(e => File.Exists(Path.Combine(root, path + e)));
 
     private static IEnumerable<string> Find(string root, string folder, SearchOption depth)
     {
