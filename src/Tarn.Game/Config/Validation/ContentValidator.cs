@@ -46,9 +46,10 @@ public static class ContentValidator
             new ResourceRules(tables, problems, root),
         ];
         foreach (var r in rules) r.Run();
-        var fonts = new FontRules(tables, problems, root);
+        var texts = new List<TemplateText>();
+        var templates = TemplateCheck.Run(root, problems, texts);
+        var fonts = new FontRules(tables, problems, root, texts);
         fonts.Run();
-        var templates = TemplateCheck.Run(root, problems);
         return (problems.All, Summary(tables, templates, fonts.FontsRead, problems.All));
     }
 

@@ -5,7 +5,8 @@ using Tarn.Game.Config.Tables;
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>Every character of every text can be drawn with the fonts shipped in "fonts/".</summary>
-internal sealed class FontRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
+internal sealed class FontRules(ContentTables tables, ProblemList problems, string contentRoot,
+    IReadOnlyList<TemplateText> templateTexts) : Rules(tables, problems)
 {
     public const string Folder = "fonts";
 
@@ -36,16 +37,20 @@ internal sealed class FontRules(ContentTables tables, ProblemList problems, stri
                 P.Add(ProblemKind.Font, name, null, null, "cannot read its character map: " + e.Message);
             }
         }
-        if (FontsRead == 0 || T.Localization is not { } texts) return;
-        foreach (var row in texts.data)
+        if (FontsRead == 0) return;
+        foreach (var row in T.Localization?.data ?? [])
+            Check(covered, row.Cn, ContentTables.FileOf<LocalizationLo>(), row.Id, "Cn");
+        foreach (var t in templateTexts)
+            Check(covered, t.Text, t.File, null, t.Where);
+    }
+
+    private void Check(HashSet<int> covered, string text, string file, object? row, string column)
+    {
+        foreach (var rune in text.EnumerateRunes())
         {
-            foreach (var rune in row.Cn.EnumerateRunes())
-            {
-                if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || covered.Contains(rune.Value)) continue;
-                var code = rune.Value.ToString("X4", CultureInfo.InvariantCulture);
-                P.AddOnce("glyph:" + rune.Value, ProblemKind.Font, ContentTables.FileOf<LocalizationLo>(), row.Id, "Cn",
-                    $"'{rune}' (U+{code}) is not in the shipped fonts");
-            }
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || covered.Contains(rune.Value)) continue;
+            var code = rune.Value.ToString("X4", CultureInfo.InvariantCulture);
+            P.AddOnce("glyph:" + rune.Value, ProblemKind.Font, file, row, column, $"'{rune}' (U+{code}) is not in the shipped fonts");
         }
     }
 }

@@ -10,7 +10,8 @@ namespace Tarn.Game.Config.Validation;
 /// </summary>
 internal static class TemplateCheck
 {
-    public static int Run(string contentRoot, ProblemList problems)
+    /// <summary>Reads and lints every template; the texts their labels show go into <paramref name="texts"/> for the font check.</summary>
+    public static int Run(string contentRoot, ProblemList problems, List<TemplateText> texts)
     {
         // Templates name the game's components too; building one in the game registers them the same way.
         ComponentRegistry.RegisterAssembly(typeof(TemplateCheck).Assembly);
@@ -25,6 +26,7 @@ internal static class TemplateCheck
             try
             {
                 var template = Template.Parse(relative[..^".json".Length], text);
+                CollectTexts(template.Root, template.Root.Name, relative, texts);
                 foreach (var p in TemplateLint.Check(template.Root, (type, path) => ResourceExists(contentRoot, type, path)))
                     problems.Add(p.MissingResource ? ProblemKind.Resource : ProblemKind.Data, relative, null,
                         $"{p.NodePath} {p.Component}.{p.Member}", p.Message);
@@ -39,6 +41,14 @@ internal static class TemplateCheck
             }
         }
         return count;
+    }
+
+    private static void CollectTexts(TemplateNode node, string path, string file, List<TemplateText> texts)
+    {
+        foreach (var c in node.Components)
+            if (c.Values.TryGetValue("text", out var v) && v.ValueKind == System.Text.Json.JsonValueKind.String)
+                texts.Add(new TemplateText(file, $"{path} {c.Type}.text", v.GetString()!));
+        foreach (var child in node.Children) CollectTexts(child, path + "/" + child.Name, file, texts);
     }
 
     private static readonly Dictionary<Type, string[]> Extensions = new()
@@ -64,3 +74,6 @@ internal static class TemplateCheck
             .Order(StringComparer.Ordinal);
     }
 }
+
+/// <summary>A text written into a template, with where it stands.</summary>
+internal sealed record TemplateText(string File, string Where, string Text);

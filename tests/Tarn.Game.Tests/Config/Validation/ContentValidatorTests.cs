@@ -103,6 +103,12 @@ public sealed class ContentValidatorTests
         { "missing font", c => { }, "[resource] fonts: no .otf or .ttf font is shipped" },
         { "glyph missing", c => c.Write("fonts/ui.ttf", TestFont.With("守城民兵".EnumerateRunes().Select(r => r.Value))),
             "[font] Jsons/LocalizationLo.json Id 1 Cn: '见' (U+89C1) is not in the shipped fonts" },
+        { "template text the font lacks", c =>
+            {
+                c.Write("fonts/ui.ttf", TestFont.With("守城民兵".EnumerateRunes().Select(r => r.Value)));
+                c.Write("Prefabs/UI/Odd.json", "{\"name\":\"Odd\",\"components\":[{\"type\":\"Text\",\"text\":\"龘\"}]}");
+            },
+            "[font] Prefabs/UI/Odd.json Odd Text.text: '龘' (U+9F98) is not in the shipped fonts" },
         { "unreadable font", c => c.Write("fonts/ui.ttf", new byte[] { 0, 1, 0, 0, 0, 1 }), "[font] fonts/ui.ttf: cannot read its character map:" },
         { "malformed template", c => c.Write("Prefabs/UI/Broken.json", "{\"name\":\"Broken\",\n  \"pos\": [0, ]]}"),
             "[json] Prefabs/UI/Broken.json: line 2, position 15:" },
