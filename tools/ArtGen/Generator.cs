@@ -9,6 +9,7 @@ public static class Generator
     [
         Wall.Make,
         UiPanels.Make,
+        Screens.Make,
         Heroes.Make,
         Enemies.Make,
         Effects.Make,

@@ -39,6 +39,19 @@ public class ArtResourcesTests : IDisposable
         Assert.Equal(sliced, sprite.Border != default);
     }
 
+    /// <summary>
+    /// Pictures the screens' code swaps in by name, which the content check cannot see in any
+    /// template: the chest by state, and the fixed pictures the later screens show.
+    /// </summary>
+    [Theory]
+    [InlineData("ui2/stage_box", "ui2/stage_box_glow", "ui2/stage_box_opened")]
+    public void PicturesTheScreensSwapInByNameResolveAndDiffer(params string[] paths)
+    {
+        var sprites = paths.Select(p => Resources.Load<Sprite>(p)).ToList();
+        Assert.DoesNotContain(null, sprites);
+        Assert.Equal(paths.Length, sprites.Select(s => Convert.ToHexString(s!.Texture.Pixels)).Distinct().Count());
+    }
+
     [Theory]
     [InlineData("spineAni/Character_1", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
     [InlineData("spineAni/Character_2", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]

@@ -5,7 +5,8 @@ using static Tarn.ArtGen.Style.Palette;
 namespace Tarn.ArtGen.Kinds;
 
 /// <summary>
-/// Interface pieces, all nine-sliced: raised buttons in five colours, a parchment panel, a dark
+/// Interface pieces, all nine-sliced: raised buttons in five colours and stone (the everyday
+/// secondary actions: settings, details, pause), a parchment panel, a dark
 /// panel, an item frame, and the bottom menu's tab backgrounds ("ui2/zjm_gn_aj1" selected,
 /// "ui2/zjm_gn_aj2" not).
 /// </summary>
@@ -13,7 +14,7 @@ public static class UiPanels
 {
     public static void Make(Output o)
     {
-        foreach (var (name, color) in new[] { ("yellow", ButtonGold), ("blue", ButtonBlue), ("green", ButtonGreen), ("red", ButtonRed), ("grey", ButtonGrey) })
+        foreach (var (name, color) in new[] { ("yellow", ButtonGold), ("blue", ButtonBlue), ("green", ButtonGreen), ("red", ButtonRed), ("grey", ButtonGrey), ("stone", Stone) })
             o.Sliced("ui2/btn_" + name, 96, 96, 32, c => Button(c, color));
         o.Sliced("ui2/panel", 128, 128, 44, c => Panel(c, Parchment, Frame));
         o.Sliced("ui2/panel_dark", 128, 128, 44, c => Panel(c, PanelDark, Gold));
