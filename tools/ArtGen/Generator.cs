@@ -10,6 +10,8 @@ public static class Generator
         Wall.Make,
         UiPanels.Make,
         Screens.Make,
+        ScreenIcons.Make,
+        BattleMarks.Make,
         Heroes.Make,
         Enemies.Make,
         Effects.Make,

@@ -114,15 +114,18 @@ public static class Screens
     /// A wooden chest with gold bands and a lock. Earned chests glow and sparkle; an opened one shows
     /// its lid thrown back and its empty inside, so the three states tell apart at a glance.
     /// </summary>
-    private static void StageChest(SKCanvas c, bool glow, bool opened)
+    private static void StageChest(SKCanvas c, bool glow, bool opened) => ChestOf(c, Wood, glow, opened);
+
+    /// <summary>The chest in any wood colour, on a 150 × 150 canvas.</summary>
+    internal static void ChestOf(SKCanvas c, SKColor wood, bool glow, bool opened)
     {
         if (glow) Halo(c);
         using (var shadow = Pen.Oval(18, 122, 132, 142)) Pen.Flat(c, shadow, Shadow);
         using var body = Pen.Round(22, 70, 128, 132, 8);
-        Pen.Shape(c, body, Wood, 4, highlight: false);
-        Planks(c, 74, 128);
-        if (opened) OpenLid(c);
-        else ClosedLid(c);
+        Pen.Shape(c, body, wood, 4, highlight: false);
+        Planks(c, wood, 74, 128);
+        if (opened) OpenLid(c, wood);
+        else ClosedLid(c, wood);
         foreach (float x in new[] { 36f, 104f })
         {
             using var band = Pen.Round(x, opened ? 70 : 40, x + 10, 132, 2);
@@ -157,7 +160,7 @@ public static class Screens
         Pen.Glow(c, centre, 70, Alpha(Spark, 0.8f));
     }
 
-    private static void ClosedLid(SKCanvas c)
+    private static void ClosedLid(SKCanvas c, SKColor wood)
     {
         using var lid = new SKPath();
         lid.MoveTo(18, 74);
@@ -165,26 +168,26 @@ public static class Screens
         lid.CubicTo(18, 28, 132, 28, 132, 58);
         lid.LineTo(132, 74);
         lid.Close();
-        Pen.Shape(c, lid, Light(Wood, 0.08f), 4);
+        Pen.Shape(c, lid, Light(wood, 0.08f), 4);
         using var rim = Pen.Round(16, 66, 134, 78, 4);
         Pen.Shape(c, rim, Gold, 3, highlight: false);
     }
 
     /// <summary>The lid tipped back behind the box, its underside dark, and the empty dark inside.</summary>
-    private static void OpenLid(SKCanvas c)
+    private static void OpenLid(SKCanvas c, SKColor wood)
     {
         using var lid = Pen.Poly(24, 70, 30, 22, 120, 22, 126, 70);
-        Pen.Shape(c, lid, Dark(Wood, 0.3f), 4, highlight: false);
+        Pen.Shape(c, lid, Dark(wood, 0.3f), 4, highlight: false);
         using var inside = Pen.Round(28, 62, 122, 80, 5);
-        Pen.Shape(c, inside, Dark(Wood, 0.7f), 4, highlight: false);
+        Pen.Shape(c, inside, Dark(wood, 0.7f), 4, highlight: false);
         using var rim = Pen.Round(16, 74, 134, 84, 4);
         Pen.Shape(c, rim, Gold, 3, highlight: false);
     }
 
     /// <summary>Horizontal plank joints across the box, below the lid.</summary>
-    private static void Planks(SKCanvas c, float top, float bottom)
+    private static void Planks(SKCanvas c, SKColor wood, float top, float bottom)
     {
-        using var joint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Alpha(Dark(Wood, 0.5f), 0.8f) };
+        using var joint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Alpha(Dark(wood, 0.5f), 0.8f) };
         for (float y = top + 20; y < bottom - 6; y += 20) c.DrawLine(26, y, 124, y, joint);
     }
 }

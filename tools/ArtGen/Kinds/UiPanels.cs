@@ -24,7 +24,7 @@ public static class UiPanels
     }
 
     /// <summary>A raised button: a darker lip below, a lit face, and a shine along the top.</summary>
-    private static void Button(SKCanvas c, SKColor color)
+    internal static void Button(SKCanvas c, SKColor color)
     {
         using var lip = Pen.Round(4, 10, 92, 92, 22);
         Pen.Shape(c, lip, Dark(color, 0.45f), 4, highlight: false);
