@@ -9,6 +9,9 @@ public static class Generator
     [
         Wall.Make,
         UiPanels.Make,
+        Screens.Make,
+        ScreenIcons.Make,
+        BattleMarks.Make,
         Heroes.Make,
         Enemies.Make,
         Effects.Make,

@@ -39,6 +39,29 @@ public class ArtResourcesTests : IDisposable
         Assert.Equal(sliced, sprite.Border != default);
     }
 
+    /// <summary>
+    /// Pictures the screens' code swaps in by name, which the content check cannot see in any
+    /// template: the chest by state, and the fixed pictures the later screens show.
+    /// </summary>
+    [Theory]
+    [InlineData("ui2/stage_box", "ui2/stage_box_glow", "ui2/stage_box_opened")]
+    [InlineData("ui2/lock", "ui2/lock_unlock")]
+    [InlineData("ui2/sign0", "ui2/sign1")]
+    [InlineData("ui2/shop6", "ui2/shop7", "ui2/sd_ybbx_d", "ui2/sd_wwbx_d")]
+    [InlineData("ui2/sbsh", "ui2/sbsh_ing", "ui2/jsss", "ui2/jsss_ing")]
+    [InlineData("ui2/yb_yjs_dk", "ui2/yb_wjs_dk", "ui2/yb_wjs_jian")]
+    [InlineData("ui2/artifact_gem", "ui2/artifact_gem_slot", "ui2/ww_lw_hx", "ui2/triangle")]
+    [InlineData("ui2/td1", "ui2/td2", "ui2/td4")]
+    [InlineData("ui2/protecCover", "ui2/snow", "ui2/imgfrozen")]
+    [InlineData("wx/ph_anj1", "wx/ph_anj2")]
+    [InlineData("wx/ph_anj3", "wx/ph_anj4")]
+    public void PicturesTheScreensSwapInByNameResolveAndDiffer(params string[] paths)
+    {
+        var sprites = paths.Select(p => Resources.Load<Sprite>(p)).ToList();
+        Assert.DoesNotContain(null, sprites);
+        Assert.Equal(paths.Length, sprites.Select(s => Convert.ToHexString(s!.Texture.Pixels)).Distinct().Count());
+    }
+
     [Theory]
     [InlineData("spineAni/Character_1", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]
     [InlineData("spineAni/Character_2", "entity", "1_daiji,2_xingzou,3_gongji,4_gongji_2", "default,1,2,3")]

@@ -5,7 +5,8 @@ using static Tarn.ArtGen.Style.Palette;
 namespace Tarn.ArtGen.Kinds;
 
 /// <summary>
-/// Interface pieces, all nine-sliced: raised buttons in five colours, a parchment panel, a dark
+/// Interface pieces, all nine-sliced: raised buttons in five colours and stone (the everyday
+/// secondary actions: settings, details, pause), a parchment panel, a dark
 /// panel, an item frame, and the bottom menu's tab backgrounds ("ui2/zjm_gn_aj1" selected,
 /// "ui2/zjm_gn_aj2" not).
 /// </summary>
@@ -13,7 +14,7 @@ public static class UiPanels
 {
     public static void Make(Output o)
     {
-        foreach (var (name, color) in new[] { ("yellow", ButtonGold), ("blue", ButtonBlue), ("green", ButtonGreen), ("red", ButtonRed), ("grey", ButtonGrey) })
+        foreach (var (name, color) in new[] { ("yellow", ButtonGold), ("blue", ButtonBlue), ("green", ButtonGreen), ("red", ButtonRed), ("grey", ButtonGrey), ("stone", Stone) })
             o.Sliced("ui2/btn_" + name, 96, 96, 32, c => Button(c, color));
         o.Sliced("ui2/panel", 128, 128, 44, c => Panel(c, Parchment, Frame));
         o.Sliced("ui2/panel_dark", 128, 128, 44, c => Panel(c, PanelDark, Gold));
@@ -23,7 +24,7 @@ public static class UiPanels
     }
 
     /// <summary>A raised button: a darker lip below, a lit face, and a shine along the top.</summary>
-    private static void Button(SKCanvas c, SKColor color)
+    internal static void Button(SKCanvas c, SKColor color)
     {
         using var lip = Pen.Round(4, 10, 92, 92, 22);
         Pen.Shape(c, lip, Dark(color, 0.45f), 4, highlight: false);

@@ -46,6 +46,7 @@ public static class Palette
     public static readonly SKColor Parchment = new(0xF3, 0xE2, 0xC0);
     public static readonly SKColor PanelDark = new(0x28, 0x3A, 0x5E);
     public static readonly SKColor Frame = new(0x7A, 0x4B, 0x2A);
+    public static readonly SKColor Night = new(0x16, 0x28, 0x4A);
 
     public static readonly SKColor Spark = new(0xFF, 0xF3, 0xB0);
     public static readonly SKColor Fire = new(0xFF, 0x8A, 0x2F);
