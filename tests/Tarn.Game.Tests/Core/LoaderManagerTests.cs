@@ -1,26 +1,27 @@
 using System.Numerics;
 using System.Text;
 using Tarn.Engine;
+using Tarn.Engine.Tests;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Core;
 
 public sealed class LoaderManagerTests : Fresh, IDisposable
 {
-    private readonly LocalHttpServer _server = new(new()
-    {
-        ["/ok"] = LocalHttpServer.Text(200, "hello 世界"),
-        ["/empty"] = LocalHttpServer.Text(200, ""),
-        ["/missing"] = LocalHttpServer.Text(404, "not here"),
-        ["/broken"] = LocalHttpServer.Text(500, "oops"),
-        ["/echo"] = LocalHttpServer.Text(200, "echoed"),
-        ["/png"] = new(200, LocalHttpServer.Png(6, 4), "image/png"),
-        ["/notpng"] = LocalHttpServer.Text(200, "no picture"),
-    });
-
+    private readonly LocalHttpServer _server = new();
     private readonly LoaderManager _loader;
 
-    public LoaderManagerTests() => _loader = Scene.Root.AddChild(new Node("boot")).AddComponent<LoaderManager>();
+    public LoaderManagerTests()
+    {
+        foreach (var (path, status, body) in new[]
+        {
+            ("/ok", 200, "hello 世界"), ("/empty", 200, ""), ("/missing", 404, "not here"),
+            ("/broken", 500, "oops"), ("/echo", 200, "echoed"), ("/notpng", 200, "no picture"),
+        })
+            _server.Answer(path, status, Encoding.UTF8.GetBytes(body));
+        _server.Answer("/png", 200, TestPng.Make(6, 4), "image/png");
+        _loader = Scene.Root.AddChild(new Node("boot")).AddComponent<LoaderManager>();
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -46,7 +47,7 @@ public sealed class LoaderManagerTests : Fresh, IDisposable
     {
         var (answers, _) = Request(_server.Url(path));
         Assert.Equal(new[] { expected }, answers);
-        Assert.Null(_server.Requests.Single().ContentType);
+        Assert.Null(_server.ReceivedRequests.Single().ContentType);
     }
 
     [Fact]
@@ -66,7 +67,7 @@ public sealed class LoaderManagerTests : Fresh, IDisposable
     {
         var (answers, _) = Request(_server.Url("/echo"), RequestType.POST, data);
         Assert.Equal(new[] { "echoed" }, answers);
-        var got = _server.Requests.Single();
+        var got = _server.ReceivedRequests.Single();
         Assert.Equal("POST", got.Method);
         Assert.Equal("application/json", got.ContentType);
         Assert.Equal(data ?? "", Encoding.UTF8.GetString(got.Body));
