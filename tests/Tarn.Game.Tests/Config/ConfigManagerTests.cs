@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Tarn.Engine;
 using Tarn.Game.Config;
+using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Tests.Config;
 
@@ -34,6 +36,28 @@ public class ConfigManagerTests : Fresh
     public void DictionaryToJsonStr_keeps_insertion_order_with_no_whitespace()
     {
         Assert.Equal("{\"code\":\"abc\",\"level\":12}", ConfigManager.DictionaryToJsonStr(new() { ["code"] = "abc", ["level"] = 12 }));
+    }
+
+    [Fact]
+    public void A_table_is_read_once_and_kept_even_when_its_file_changes()
+    {
+        var dir = Directory.CreateTempSubdirectory("tarn-config-");
+        try
+        {
+            var file = Path.Combine(dir.FullName, "Jsons", "StageLo.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, """{"data":[{"Id":1,"Type":4}]}""");
+            Resources.ContentRoot = dir.FullName;
+            var first = ConfigManager.getConfig<StageLo>();
+            File.Delete(file);
+            Resources.ClearCache();
+            Assert.Same(first, ConfigManager.getConfig<StageLo>());
+            Assert.Equal(4, first.getDataById(1)!.Type);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
     }
 
     [Fact]
