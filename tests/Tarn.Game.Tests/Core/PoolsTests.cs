@@ -92,6 +92,14 @@ public sealed class PoolsTests : Fresh, IDisposable
         Assert.Same(parent, again.Node.Parent);
         Assert.Empty(Pools._hurtEff);
 
+        // Clearing one pool destroys its idle objects only; the template goes with clearAll.
+        Pools.recycleHurtEffect(again);
+        Pools.clearHurtEffect();
+        HeadlessHost.Step();
+        Assert.True(again.Node.IsDestroyed);
+        Assert.Empty(Pools._hurtEff);
+        Assert.Same(template, Pools.ref_hurtEff);
+
         var mark = Pools.getEffectThunder()!;
         Pools.recycleEffectThunder(mark);
         Assert.Same(mark, Pools.getEffectThunder());

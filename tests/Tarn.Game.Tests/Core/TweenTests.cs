@@ -119,6 +119,21 @@ public class TweenTests : Fresh
     }
 
     [Fact]
+    public void ADestroyedNodeEndsItsTweenWithoutCallbacks()
+    {
+        var doomed = Scene.Root.AddChild(new Node("d"));
+        RynTween.to(doomed, new D { ["x"] = 10, ["time"] = 0.25f, ["repeat"] = 0, ["onComplete"] = (Action)(() => _calls.Add("done")) }, true);
+        RynTween.to(_node, new D { ["x"] = 10, ["time"] = 0.5f, ["onComplete"] = (Action)(() => _calls.Add("done")) }, true);
+        Frames(1);
+        doomed.Destroy();
+        _node.Destroy();
+        Frames(6);
+        Assert.Empty(_calls);
+        Assert.False(RynTween.isPlaying(doomed));
+        Assert.False(RynTween.isPlaying(_node));
+    }
+
+    [Fact]
     public void DelayCallIsATimerThatAnimatesNothing()
     {
         RynTween.to(_node, new D { ["delay"] = 1, ["delayCall"] = (Action)(() => _calls.Add("call")), ["x"] = 50, ["time"] = 0.1f }, true);

@@ -112,6 +112,7 @@ public static partial class Pools
         clearDieEffect();
         clearHurtText();
         clearEffectThunder();
+        ref_venom = ref_lws = ref_magicDotEff = ref_hurtEff = ref_dieEff = ref_hurtText = ref_effectThunder = null;
         clearWeapon();
         clearFriend();
         clearEnemy();

@@ -33,12 +33,11 @@ internal sealed class TemplatePool<T>(string path) where T : class
         idle.Add(obj);
     }
 
-    /// <summary>Destroys the idle objects and forgets the template; objects in use are not touched.</summary>
+    /// <summary>Destroys the idle objects; objects in use are not touched. The template stays until the pools are torn down.</summary>
     public void Clear()
     {
         foreach (var obj in idle) NodeOf(obj).Destroy();
         idle.Clear();
-        template = null;
     }
 
     /// <summary>Drops the idle list and the template without destroying anything (the scene goes with a reset).</summary>

@@ -47,6 +47,8 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
             yield break;
         }
 
+        if (NodeGone()) yield break;
+
         // A tween without a usable duration stays registered and does nothing until killed or replaced.
         if (!dic.TryGetValue(KEY_Time, out var timeValue))
         {
@@ -68,6 +70,7 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
         int passes = 0;
         while (!killed)
         {
+            if (NodeGone()) yield break;
             if (!isPlaying(node))
             {
                 yield return null;
@@ -108,6 +111,17 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
             }
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// A destroyed node ends its tween silently: nothing is animated or called back any more (an
+    /// "onComplete" would recycle or touch a dead node), and the node is unregistered.
+    /// </summary>
+    private bool NodeGone()
+    {
+        if (node.IsAlive()) return false;
+        kill(node, false);
+        return true;
     }
 
     private Action? Callback(string key) => dic.GetValueOrDefault(key) as Action;
