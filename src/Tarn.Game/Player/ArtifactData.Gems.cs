@@ -49,7 +49,7 @@ public sealed partial class ArtifactData
             gemList.Add(new GemGoodsStruct(id, num, isLock));
             return;
         }
-        stack.num += num;
+        stack.num = StoredText.Add(stack.num, num);
         if (isLock) stack.isLock = true;
     }
 
@@ -166,8 +166,10 @@ public sealed partial class ArtifactData
         var bad = 0;
         foreach (var element in DataManager.getArr<string>(SaveKeys.GemList))
         {
+            // A repeated id joins the first stack (a lock on either kept): locking reaches the first
+            // stack only, so a second one could never be locked against composition.
             if (StoredText.TryInts(element, '_', 3, out var v) && v[1] >= 1 && GemRow(v[0]) != null)
-                gemList.Add(new GemGoodsStruct(v[0], v[1], v[2] == 1));
+                gemList_append(v[0], v[2] == 1, v[1]);
             else
                 bad++;
         }

@@ -124,6 +124,21 @@ public class GemInventoryTests : PlayerTest
     }
 
     [Fact]
+    public void Stored_stacks_of_one_id_load_as_one_stack_that_keeps_the_lock_and_can_be_unlocked()
+    {
+        // A restored record may repeat an id; a second stack could never be locked or unlocked
+        // (locking reaches the first stack only), so composition would eat gems the player had locked.
+        Store.SetString("gemList", "11_2_0,12_1_0,11_3_1");
+        Assert.Equal("11_5_1,12_1_0", Inventory());
+        Assert.False(Artifacts.merger5X());
+        Artifacts.lockGem(11, false);
+        Assert.Equal("11_5_0,12_1_0", Inventory());
+        // A count that would pass the int range stops at its end instead of turning negative.
+        Artifacts.addGem(12, int.MaxValue);
+        Assert.Equal(int.MaxValue, Artifacts.getGem(12)!.num);
+    }
+
+    [Fact]
     public void Gem_loot_goes_onto_the_stack_of_its_id_keeping_the_lock()
     {
         User.addGem(21, 2);
