@@ -63,6 +63,7 @@ internal sealed class BattleRules(ContentTables tables, ProblemList problems) : 
                 if (i == 0 && w.RespawnTime < 0) Bad<WaveLo>(w.Id, "RespawnTime", "must not be negative");
                 previous = w.RespawnTime;
             }
+            Bosses(s, waves);
         }
         foreach (var w in waves.data)
         {
@@ -75,6 +76,26 @@ internal sealed class BattleRules(ContentTables tables, ProblemList problems) : 
             if (w.EnemyValue.All(n => n <= 0) && w.BossId == 0) Bad<WaveLo>(w.Id, "EnemyValue", "the wave sends nobody");
             if (w.EnemyHpUp <= -10000) Bad<WaveLo>(w.Id, "EnemyHpUp", "would leave the enemies without hit points");
             if (w.EnemyAtkUp <= -10000) Bad<WaveLo>(w.Id, "EnemyAtkUp", "would leave the enemies without attack");
+        }
+    }
+
+    /// <summary>
+    /// A wave's first group comes when the countdown left by an earlier wave runs out, and once the last
+    /// wave has begun the battle is won whenever the field is clear. So a boss must not ride in the last
+    /// wave, and a boss wave must outlast every earlier spawn interval, or its boss may never come.
+    /// </summary>
+    private void Bosses(StageLoItem s, WaveLo waves)
+    {
+        var longestInterval = 0;
+        for (var i = 0; i < s.WaveId.Length; i++)
+        {
+            if (waves.getDataById(s.WaveId[i]) is not { } w) return;
+            var next = i + 1 < s.WaveId.Length ? waves.getDataById(s.WaveId[i + 1]) : null;
+            if (w.BossId != 0 && i == s.WaveId.Length - 1)
+                Bad<WaveLo>(w.Id, "BossId", $"rides in the last wave of stage {s.Id}: the battle is won as soon as the field is clear once that wave begins, before its first group");
+            else if (w.BossId != 0 && i > 0 && next != null && (next.RespawnTime - w.RespawnTime) * 1000 <= longestInterval)
+                Bad<WaveLo>(w.Id, "BossId", $"wave {i + 1} of stage {s.Id} lasts {next.RespawnTime - w.RespawnTime} s, not longer than an earlier spawn interval ({longestInterval} ms), so its group may never come");
+            longestInterval = Math.Max(longestInterval, w.RespawnCoolTime);
         }
     }
 
