@@ -43,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
         // World space is the root's parent space, as for pointer hits.
         if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.LocalMatrix * box.ReferenceToScreen);
         _batch.End();
+        _textures.EndFrame();
     }
 
     private void Visit(Node node, in Matrix3x2 toScreen)

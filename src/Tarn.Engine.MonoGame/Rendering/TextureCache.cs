@@ -9,7 +9,12 @@ namespace Tarn.Engine.MonoGame.Rendering;
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private readonly List<Texture2D> _owned = new();
+    /// <summary>Every upload with the engine texture it copies, held weakly so the cache never keeps a picture alive.</summary>
+    private readonly List<(WeakReference<Texture> Source, Uploaded Copy)> _owned = new();
+    private int _framesToSweep = SweepEvery;
+
+    /// <summary>Frames between looks for uploads whose picture the game has let go.</summary>
+    private const int SweepEvery = 600;
 
     private sealed class Uploaded
     {
@@ -34,6 +39,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             up = new Uploaded { Normal = Upload(texture, Premultiply(texture.Pixels)), Version = texture.Version };
             texture.BackendData = up;
+            _owned.Add((new WeakReference<Texture>(texture), up));
         }
         else if (up.Version != texture.Version)
         {
@@ -49,7 +55,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         var t = new Texture2D(device, Math.Max(1, texture.Width), Math.Max(1, texture.Height));
         if (texture.Width > 0 && texture.Height > 0) t.SetData(premultiplied);
-        _owned.Add(t);
         return t;
     }
 
@@ -83,9 +88,31 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return o;
     }
 
+    /// <summary>
+    /// Called once a frame: now and then frees the GPU copies of pictures nothing refers to any more
+    /// (downloaded images, dropped caches), so a long session does not pile them up.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (--_framesToSweep > 0) return;
+        _framesToSweep = SweepEvery;
+        _owned.RemoveAll(entry =>
+        {
+            if (entry.Source.TryGetTarget(out _)) return false;
+            Release(entry.Copy);
+            return true;
+        });
+    }
+
+    private static void Release(Uploaded up)
+    {
+        up.Normal.Dispose();
+        up.Grey?.Dispose();
+    }
+
     public void Dispose()
     {
-        foreach (var t in _owned) t.Dispose();
+        foreach (var entry in _owned) Release(entry.Copy);
         _owned.Clear();
         White.Dispose();
     }
