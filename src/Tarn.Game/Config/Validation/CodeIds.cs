@@ -1,11 +1,13 @@
+using Tarn.Game.Player;
+
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>The row ids and column values that the game's code names; the data must provide each of them.</summary>
 internal static class CodeIds
 {
     public const int StageCount = 12;
-    public const int HeroMaxLevel = 50;
-    public const int ArtifactMaxLevel = 50;
+    public const int HeroMaxLevel = UserData.MAX_LV;
+    public const int ArtifactMaxLevel = ArtifactData.MaxLevel;
     public const int Artifacts = 6;
     public const int GemGrades = 5;
     public const int FreeHero = 999;
