@@ -15,7 +15,9 @@ internal sealed class GemRules(ContentTables tables, ProblemList problems) : Rul
         foreach (var g in rows.GroupBy(g => g.Id).Where(g => g.Count() > 1))
             Bad<GemLo>(g.Key, "Id", $"appears {g.Count()} times; only the first open row is ever found");
         var open = rows.Where(g => g.Open).ToList();
-        foreach (var g in open) Row(g);
+        var heroes = Ids(T.Character);
+        var kinds = T.Enemy?.data.Select(e => e.KindId).ToHashSet();
+        foreach (var g in open) Row(g, heroes, kinds);
         for (var artifact = 1; artifact <= CodeIds.Artifacts; artifact++)
             for (var grade = 1; grade <= CodeIds.GemGrades; grade++)
                 if (!open.Any(g => g.Artifact == artifact && g.Grade == grade))
@@ -28,9 +30,8 @@ internal sealed class GemRules(ContentTables tables, ProblemList problems) : Rul
                     Bad<GemLo>(null, "Type", $"no open gem of grade {grade} has effect {type}" + (type == 22 ? $" for augment {sub}" : ""));
     }
 
-    private void Row(GemLoItem g)
+    private void Row(GemLoItem g, HashSet<int> heroes, HashSet<int>? kinds)
     {
-        var heroes = Ids(T.Character);
         if (g.Artifact < 1 || g.Artifact > CodeIds.Artifacts) Bad<GemLo>(g.Id, "Artifact", "is not an artifact from 1 to 6");
         if (g.Grade < 1 || g.Grade > CodeIds.GemGrades) Bad<GemLo>(g.Id, "Grade", "is not a grade from 1 to 5");
         if (!CodeIds.GemTypes.Contains(g.Type)) Bad<GemLo>(g.Id, "Type", $"effect {g.Type} does nothing in battle ({List(CodeIds.GemTypes)} do)");
@@ -44,7 +45,6 @@ internal sealed class GemRules(ContentTables tables, ProblemList problems) : Rul
         }
         if (CodeIds.KindBoundGemTypes.Contains(g.Type))
         {
-            var kinds = T.Enemy?.data.Select(e => e.KindId).ToHashSet();
             if (g.TargetKind.Length == 0) Bad<GemLo>(g.Id, "TargetKind", "the effect applies to the enemy kinds listed here, and none is");
             if (kinds != null)
                 foreach (var k in g.TargetKind.Where(k => !kinds.Contains(k))) Bad<GemLo>(g.Id, "TargetKind", $"no enemy is of kind {k}");

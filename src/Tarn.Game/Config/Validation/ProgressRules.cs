@@ -67,10 +67,11 @@ internal sealed class ProgressRules(ContentTables tables, ProblemList problems) 
         var items = Ids(T.Item);
         foreach (var g in rows.GroupBy(u => (u.Artifact, u.Level)).Where(g => g.Count() > 1))
             Bad<UpgradeLo>(g.Last().Id, "Level", $"artifact {g.Key.Artifact} has {g.Count()} rows for level {g.Key.Level}; only the last is used");
+        var levels = rows.Select(u => (u.Artifact, u.Level)).ToHashSet();
         for (var artifact = 1; artifact <= CodeIds.Artifacts; artifact++)
         {
             var missing = Enumerable.Range(1, CodeIds.ArtifactMaxLevel)
-                .Where(lv => !rows.Any(u => u.Artifact == artifact && u.Level == lv)).ToList();
+                .Where(lv => !levels.Contains((artifact, lv))).ToList();
             if (missing.Count > 0) Bad<UpgradeLo>(null, "Level", $"artifact {artifact} has no rows for levels {List(missing)}");
         }
         foreach (var u in rows)
