@@ -1,3 +1,5 @@
+using Tarn.Engine;
+using Tarn.Engine.Templates;
 using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Config.Validation;
@@ -9,9 +11,6 @@ namespace Tarn.Game.Config.Validation;
 /// </summary>
 internal sealed class ResourceRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
 {
-    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
-    private static readonly string[] TemplateExtensions = [".json"];
-
     public override void Run()
     {
         foreach (var h in T.Character?.data.Where(h => h.Open) ?? [])
@@ -45,18 +44,18 @@ internal sealed class ResourceRules(ContentTables tables, ProblemList problems, 
         foreach (var s in T.StatusType?.data ?? []) Image<StatusTypeLo>(s.Id, "StringId", "ui2/" + s.StringId);
     }
 
-    private void Image<TTable>(int id, string column, string path) => Need<TTable>(id, column, path, ImageExtensions, "image");
+    private void Image<TTable>(int id, string column, string path) => Need<TTable>(id, column, path, typeof(Sprite), "image");
 
-    private void Template<TTable>(int id, string column, string path) => Need<TTable>(id, column, path, TemplateExtensions, "template");
+    private void Template<TTable>(int id, string column, string path) => Need<TTable>(id, column, path, typeof(Template), "template");
 
-    private void Need<TTable>(int id, string column, string path, string[] extensions, string what)
+    private void Need<TTable>(int id, string column, string path, Type type, string what)
     {
         if (path.Contains("..") || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains(':'))
         {
             P.Add(ProblemKind.Data, ContentTables.FileOf<TTable>(), id, column, $"\"{path}\" is not a path inside the content folder");
             return;
         }
-        if (extensions.Any(ext => File.Exists(Path.Combine(contentRoot, path + ext)))) return;
+        if (TemplateCheck.ResourceExists(contentRoot, type, path)) return;
         P.AddOnce("resource:" + path, ProblemKind.Resource, ContentTables.FileOf<TTable>(), id, column, $"{what} {path} is missing");
     }
 }

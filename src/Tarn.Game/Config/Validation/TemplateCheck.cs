@@ -46,7 +46,7 @@ internal static class TemplateCheck
     private static void CollectTexts(TemplateNode node, string path, string file, List<TemplateText> texts)
     {
         foreach (var c in node.Components)
-            if (c.Values.TryGetValue("text", out var v) && v.ValueKind == System.Text.Json.JsonValueKind.String)
+            if (c.Values.TryGetValue("text", out var v) && v.ValueKind == JsonValueKind.String)
                 texts.Add(new TemplateText(file, $"{path} {c.Type}.text", v.GetString()!));
         foreach (var child in node.Children) CollectTexts(child, path + "/" + child.Name, file, texts);
     }
@@ -61,7 +61,8 @@ internal static class TemplateCheck
         [typeof(Tarn.Engine.Skeletal.SkeletonData)] = [".json"],
     };
 
-    private static bool ResourceExists(string root, Type type, string path) =>
+    /// <summary>A file for the resource path with one of the extensions its type loads from, inside the content folder.</summary>
+    public static bool ResourceExists(string root, Type type, string path) =>
         !path.Contains("..") && !Path.IsPathRooted(path)
         && Extensions.TryGetValue(type, out var exts) && exts.Any(e => File.Exists(Path.Combine(root, path + e)));
 
