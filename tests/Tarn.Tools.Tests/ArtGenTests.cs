@@ -2,7 +2,21 @@ using Tarn.ArtGen;
 
 namespace Tarn.Tools.Tests;
 
-public class ArtGenTests
+/// <summary>One run of the generator into a temporary folder, shared by the tests that read its output.</summary>
+public sealed class GeneratedArt : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "tarn-artgen-" + Guid.NewGuid().ToString("N"));
+    public IReadOnlyList<string> Written { get; }
+
+    public GeneratedArt() => Written = Generator.Run(Folder);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, true);
+    }
+}
+
+public class ArtGenTests(GeneratedArt art) : IClassFixture<GeneratedArt>
 {
     private static string RepoRoot()
     {
@@ -18,37 +32,20 @@ public class ArtGenTests
     [Fact]
     public void GeneratorReproducesTheCommittedFilesByteForByte()
     {
-        var temp = Path.Combine(Path.GetTempPath(), "tarn-artgen-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var written = Generator.Run(temp);
-            Assert.NotEmpty(written);
-            var content = Path.Combine(RepoRoot(), "content");
-            var differing = written
-                .Where(f => !File.Exists(Path.Combine(content, f))
-                    || !File.ReadAllBytes(Path.Combine(temp, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(content, f))))
-                .ToList();
-            Assert.True(differing.Count == 0, "Regenerate with `dotnet run --project tools/ArtGen`; differing: " + string.Join(", ", differing));
-        }
-        finally
-        {
-            if (Directory.Exists(temp)) Directory.Delete(temp, true);
-        }
+        var written = art.Written;
+        Assert.NotEmpty(written);
+        var content = Path.Combine(RepoRoot(), "content");
+        var differing = written
+            .Where(f => !File.Exists(Path.Combine(content, f))
+                || !File.ReadAllBytes(Path.Combine(art.Folder, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(content, f))))
+            .ToList();
+        Assert.True(differing.Count == 0, "Regenerate with `dotnet run --project tools/ArtGen`; differing: " + string.Join(", ", differing));
     }
 
     /// <summary>Two kinds writing one path would overwrite each other without a trace.</summary>
     [Fact]
     public void NoTwoPiecesOfArtShareAPath()
     {
-        var temp = Path.Combine(Path.GetTempPath(), "tarn-artgen-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var written = Generator.Run(temp);
-            Assert.Empty(written.GroupBy(f => f).Where(g => g.Count() > 1).Select(g => g.Key));
-        }
-        finally
-        {
-            Directory.Delete(temp, true);
-        }
+        Assert.Empty(art.Written.GroupBy(f => f).Where(g => g.Count() > 1).Select(g => g.Key));
     }
 }

@@ -30,12 +30,9 @@ internal static class Master
     private static void RemoveDc(double[] x)
     {
         // A gentle high-pass at about 25 Hz: takes out offsets and rumble a phone speaker cannot play.
-        double a = 1 - Dsp.Exp(-Dsp.TwoPi * 25 / Dsp.Rate), low = 0;
-        for (int i = 0; i < x.Length; i++)
-        {
-            low += a * (x[i] - low);
-            x[i] -= low;
-        }
+        LowPass low = default;
+        low.SetCutoff(25);
+        for (int i = 0; i < x.Length; i++) x[i] -= low.Run(x[i]);
     }
 
     private static void Normalise(double[] x, double peak)

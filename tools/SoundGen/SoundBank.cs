@@ -28,8 +28,6 @@ public static class SoundBank
         ("bgm2", Music.Battle),
     ];
 
-    public static IEnumerable<string> Names => All.Select(a => a.name);
-
     /// <summary>Renders every sound to the bytes of its WAV file.</summary>
     public static IEnumerable<(string name, byte[] wav)> RenderAll()
     {

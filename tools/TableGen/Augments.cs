@@ -23,14 +23,14 @@ public static class Augments
     private static readonly int[] Mages = [7, 8, 9, 12];
 
     /// <summary>A hero's attack-and-heal boost (attack +V%, heals S% of its hit points); may be bought again.</summary>
-    private static Aug Boost(int id, string name, int hero, string heroName, int level, int v, int s) =>
-        new(id, name, heroName + "攻击力提升{V%}，并回复{S%}生命值。可重复获得。", [hero], 4, level, true, Stat, v, s);
+    private static Aug Boost(int id, string name, int hero, int level, int v, int s) =>
+        new(id, name, Heroes.Get(hero).Name + "攻击力提升{V%}，并回复{S%}生命值。可重复获得。", [hero], 4, level, true, Stat, v, s);
 
-    private static Aug Twin(int id, string name, int hero, string heroName, int level) =>
-        new(id, name, heroName + "攻击力提升{V%}，并且此后每次登场两名。", [hero], 11, level, false, Skill, 1000);
+    private static Aug Twin(int id, string name, int hero, int level) =>
+        new(id, name, Heroes.Get(hero).Name + "攻击力提升{V%}，并且此后每次登场两名。", [hero], 11, level, false, Skill, 1000);
 
-    private static Aug Rally(int id, string name, int hero, string heroName, int level) =>
-        new(id, name, heroName + "的重生时间缩短{V%}。", [hero], 6, level, false, Stat, -2000);
+    private static Aug Rally(int id, string name, int hero, int level) =>
+        new(id, name, Heroes.Get(hero).Name + "的重生时间缩短{V%}。", [hero], 6, level, false, Stat, -2000);
 
     public static readonly Aug[] All =
     [
@@ -64,40 +64,40 @@ public static class Augments
         new(42, "雷霆万钧", "雷霆法师的闪电宽度增加一倍。", [9], 8, 15, false, Skill),
         new(43, "圣光长剑", "圣殿骑士横扫的范围扩大{V%}。", [10], 7, 9, false, Skill, 5000),
         new(44, "衰弱毒液", "中了毒刺射手之毒的敌人攻击力降低{V%}。", [11], 7, 13, false, Skill, 2000),
-        Boost(49, "剑术精进", 1, "见习骑士", 2, 1500, 500),
-        Boost(50, "坚固铠甲", 1, "见习骑士", 2, 500, 3000),
-        Twin(51, "骑士团", 1, "见习骑士", 5),
-        Boost(53, "狂怒", 2, "狂战士", 4, 1500, 500),
-        Rally(54, "战吼", 2, "狂战士", 6),
-        Boost(55, "钢铁意志", 2, "狂战士", 4, 500, 3000),
-        Boost(61, "精准射击", 4, "长弓手", 3, 1500, 500),
-        Boost(62, "轻甲", 4, "长弓手", 3, 500, 3000),
-        Twin(63, "弓手小队", 4, "长弓手", 6),
-        Boost(65, "重弩", 5, "重弩手", 6, 1500, 500),
-        Rally(66, "快速装填", 5, "重弩手", 8),
-        Boost(67, "弩手护甲", 5, "重弩手", 6, 500, 3000),
-        Boost(69, "精灵之箭", 6, "精灵游侠", 10, 1500, 500),
-        Rally(70, "林间疾行", 6, "精灵游侠", 12),
-        Boost(71, "精灵祝福", 6, "精灵游侠", 10, 500, 3000),
-        Boost(73, "寒霜之力", 7, "冰霜法师", 5, 1500, 500),
-        Boost(74, "冰霜护甲", 7, "冰霜法师", 5, 500, 3000),
-        Twin(75, "冰霜双子", 7, "冰霜法师", 8),
-        Boost(77, "炽焰", 8, "烈焰术士", 9, 1500, 500),
-        Rally(78, "火焰涌动", 8, "烈焰术士", 11),
-        Boost(79, "火焰护体", 8, "烈焰术士", 9, 500, 3000),
-        Boost(81, "雷霆之力", 9, "雷霆法师", 14, 1500, 500),
-        Rally(82, "雷霆涌动", 9, "雷霆法师", 16),
-        Boost(83, "雷霆护体", 9, "雷霆法师", 14, 500, 3000),
-        Boost(85, "圣光之力", 10, "圣殿骑士", 8, 1500, 500),
-        Boost(86, "圣光护甲", 10, "圣殿骑士", 8, 500, 3000),
-        Twin(87, "圣殿双雄", 10, "圣殿骑士", 11),
-        Boost(89, "剧毒箭头", 11, "毒刺射手", 12, 1500, 500),
-        Boost(90, "毒雾护体", 11, "毒刺射手", 12, 500, 3000),
-        Twin(91, "毒刺双生", 11, "毒刺射手", 14),
+        Boost(49, "剑术精进", 1, 2, 1500, 500),
+        Boost(50, "坚固铠甲", 1, 2, 500, 3000),
+        Twin(51, "骑士团", 1, 5),
+        Boost(53, "狂怒", 2, 4, 1500, 500),
+        Rally(54, "战吼", 2, 6),
+        Boost(55, "钢铁意志", 2, 4, 500, 3000),
+        Boost(61, "精准射击", 4, 3, 1500, 500),
+        Boost(62, "轻甲", 4, 3, 500, 3000),
+        Twin(63, "弓手小队", 4, 6),
+        Boost(65, "重弩", 5, 6, 1500, 500),
+        Rally(66, "快速装填", 5, 8),
+        Boost(67, "弩手护甲", 5, 6, 500, 3000),
+        Boost(69, "精灵之箭", 6, 10, 1500, 500),
+        Rally(70, "林间疾行", 6, 12),
+        Boost(71, "精灵祝福", 6, 10, 500, 3000),
+        Boost(73, "寒霜之力", 7, 5, 1500, 500),
+        Boost(74, "冰霜护甲", 7, 5, 500, 3000),
+        Twin(75, "冰霜双子", 7, 8),
+        Boost(77, "炽焰", 8, 9, 1500, 500),
+        Rally(78, "火焰涌动", 8, 11),
+        Boost(79, "火焰护体", 8, 9, 500, 3000),
+        Boost(81, "雷霆之力", 9, 14, 1500, 500),
+        Rally(82, "雷霆涌动", 9, 16),
+        Boost(83, "雷霆护体", 9, 14, 500, 3000),
+        Boost(85, "圣光之力", 10, 8, 1500, 500),
+        Boost(86, "圣光护甲", 10, 8, 500, 3000),
+        Twin(87, "圣殿双雄", 10, 11),
+        Boost(89, "剧毒箭头", 11, 12, 1500, 500),
+        Boost(90, "毒雾护体", 11, 12, 500, 3000),
+        Twin(91, "毒刺双生", 11, 14),
         // The battle HUD favours the follow-ups of 97 early in every battle: all may be bought again.
-        Boost(97, "民兵操练", 999, "守城民兵", 1, 1500, 500) with { After = [97, 98, 1, 3] },
-        Boost(98, "民兵护甲", 999, "守城民兵", 1, 500, 3000),
-        Twin(99, "民兵动员", 999, "守城民兵", 2),
+        Boost(97, "民兵操练", 999, 1, 1500, 500) with { After = [97, 98, 1, 3] },
+        Boost(98, "民兵护甲", 999, 1, 500, 3000),
+        Twin(99, "民兵动员", 999, 2),
         new(109, "民兵弩手", "守城民兵换上弩箭，从远处射击敌人；攻击力变为原来的70%。", [999], 8, 3, false, Skill,
             Impossible: [7]),
         new(110, "三重闪电", "雷霆法师每次同时射出三道闪电。", [9], 9, 16, false, Skill),

@@ -47,6 +47,8 @@ public static class Heroes
             12, 0, 1000, 500, 90, 0.6f, 1000, 2.4f, 20),
     ];
 
+    public static Hero Get(int id) => All.First(h => h.Id == id);
+
     /// <summary>The status types a hero grows in, in the order the hero screen lists them.</summary>
     public static int[] StatusTypes(Hero h) => [h.AttackStatus, 2, 11, 10, 12];
 

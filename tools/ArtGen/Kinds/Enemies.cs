@@ -12,7 +12,8 @@ namespace Tarn.ArtGen.Kinds;
 /// </summary>
 public static class Enemies
 {
-    public const float BarWidth = 50, BarY = 58;
+    private const int BarWidth = 50;
+    private const float BarY = 58;
 
     private static readonly Tier Rags = new("default", Leather, EnemyRed, EnemyRed, null, false);
     private static readonly Tier[] Plain = [Rags];
@@ -41,7 +42,7 @@ public static class Enemies
         HealthBar(o);
         Foe(o, 1, Goblin, new("Enemy_1", Plain, GoblinLimbs, GoblinHead, Rag, [Moves.Idle(0.9f), Moves.Walk, Moves.Thrust("3_gongji")])
             { Tilt = 10, Weapon = Pic.Once(12, 56, 0, 18, EnemyGear.Spear) });
-        Foe(o, 2, Bat, Critters.MakeBat(o), Portrait(26, 24, Critters.BatHead), 50, 40);
+        Foe(o, 2, Bat, Critters.MakeBat(o), Portrait(26, 24, Critters.BatHead), BarWidth, 40);
         Foe(o, 3, Fur, Beasts.MakeBear(o), Portrait(34, 32, Beasts.BearHead), 150, 40);
         Foe(o, 4, Fire, new("Enemy_4", Plain, GoblinLimbs, GoblinHead, Rag, [Moves.Idle(0.7f), Moves.Walk, Blast])
             { Tilt = 20, Helmet = Pic.Once(40, 44, 0, 16, EnemyGear.Bandana), Back = Pic.Once(14, 18, 10, 14, EnemyGear.Keg), Weapon = Pic.Once(16, 20, 0, 4, EnemyGear.Bomb), Extras = BlastPicture }, 100);
@@ -58,17 +59,17 @@ public static class Enemies
             { Tilt = 10, Helmet = Pic.Once(40, 44, 0, 16, c => HeroGear.Hood(c, Dark(Leather, 0.3f), Venom)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Venom)), Weapon = Bow });
         Foe(o, 10, Orc, new("Enemy_10", Plain, Limbs.Foe(Orc, Dark(Leather, 0.2f)), Pic.Once(40, 44, 0, 16, EnemyGear.OrcHead), Pic.Once(30, 30, 0, 13, EnemyGear.Harness), Brawl)
             { Tilt = 30, Weapon = Pic.Once(20, 52, 0, 20, EnemyGear.Axe), Scale = 1.25f }, barY: 70);
-        Foe(o, 11, Crimson, Critters.MakePlant(o), Portrait(42, 38, Critters.PlantHead), 50, 48);
+        Foe(o, 11, Crimson, Critters.MakePlant(o), Portrait(42, 38, Critters.PlantHead), BarWidth, 48);
         Foe(o, 12, Royal, new("Enemy_12", Plain, Limbs.Foe(BoneWhite, Dark(Curse, 0.5f)), Pic.Once(40, 44, 0, 16, c => EnemyGear.Skull(c, Alpha(Venom, 0.95f))),
             Pic.Once(30, 38, 0, 9, c => EnemyGear.Robe(c, Dark(Curse, 0.35f), Gold)), [Moves.Idle(1.4f), Moves.Walk, Moves.Cast()])
             { Tilt = 15, Helmet = Pic.Once(40, 44, 0, 16, EnemyGear.Crown), Cape = Pic.Once(22, 30, 5, -12, c => Heroes.Cape(c, Fallen)), Weapon = Pic.Once(14, 56, 0, 18, c => HeroGear.Staff(c, Rags with { Trim = Gold }, Venom, HeroGear.Crystal)), Scale = 1.25f }, 100, 72);
-        Foe(o, 14, Frog, Beasts.MakeFrog(o), Portrait(36, 28, Beasts.FrogHead), 50, 30, Tongue(o));
+        Foe(o, 14, Frog, Beasts.MakeFrog(o), Portrait(36, 28, Beasts.FrogHead), BarWidth, 30, Tongue(o));
         Foe(o, 15, DarkSteel, new("Enemy_15", Plain, Limbs.Ally(DarkSteel, DarkSteel, Dark(Curse, 0.45f), Outline), Pic.Once(40, 44, 0, 16, c => EnemyGear.Skull(c, Alpha(EnemyRed, 0.9f))), Pic.Once(30, 30, 0, 13, c => Heroes.Torso(c, Fallen)), Brawl)
             { Tilt = 40, Helmet = Pic.Once(40, 44, 0, 16, FallenHelm), Cape = Pic.Once(22, 30, 5, -12, c => Heroes.Cape(c, Fallen)), Weapon = Pic.Once(12, 52, 0, 20, c => Heroes.Sword(c, Fallen)), Scale = 1.1f }, barY: 64);
     }
 
     /// <summary>A two-legged foe: its skeleton, its template with a health bar, and its portrait from its head and headgear.</summary>
-    private static void Foe(Output o, int id, SKColor color, Humanoid look, int barWidth = 50, float barY = BarY)
+    private static void Foe(Output o, int id, SKColor color, Humanoid look, int barWidth = BarWidth, float barY = BarY)
     {
         var head = look.Head;
         var hat = look.Helmet;

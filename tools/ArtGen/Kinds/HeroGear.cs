@@ -270,7 +270,7 @@ internal static class HeroGear
         using var shaft = Pen.Round(4.5f, 12, 7.5f, 55, 1.5f);
         Pen.Shape(c, shaft, Wood, 1.6f, highlight: false);
         using var prongs = Pen.Poly(1, 2, 3, 2, 3, 11, 5, 11, 5, 1, 7, 1, 7, 11, 9, 11, 9, 2, 11, 2, 11, 14, 1, 14);
-        Pen.Shape(c, prongs, t.Metal == Iron ? Iron : t.Metal, 1.4f, highlight: false);
+        Pen.Shape(c, prongs, t.Metal, 1.4f, highlight: false);
     }
 
     /// <summary>A kite shield, 22 × 28, strapped to the forearm, with a cross in the trim.</summary>

@@ -131,7 +131,7 @@ public static class Heroes
         using var belt = Pen.Round(4.5f, 18.5f, 25.5f, 23, 1.5f);
         Pen.Shape(c, belt, Leather, 1.5f, highlight: false);
         using var buckle = Pen.Round(12.5f, 18.5f, 17.5f, 23, 1);
-        Pen.Flat(c, buckle, t.Trim == Leather ? Iron : t.Trim);
+        Pen.Flat(c, buckle, t.Metal);
     }
 
     internal static void Cape(SKCanvas c, Tier t)

@@ -86,7 +86,6 @@ public static class Portraits
         c.Scale(scale);
         head(c);
         c.Restore();
-        using var rim = Pen.Round(4, 4, 124, 124, 20);
-        Pen.Stroke(c, rim, EnemyRed, 5);
+        Pen.Stroke(c, back, EnemyRed, 5);
     }
 }
