@@ -45,7 +45,7 @@ public static class GameBoot
         Pools.Reset();
         SoundCtrl.Reset();
         GameUtils.Reset();
-        RynUtils.Reset();
+        GameClock.Reset();
         Config.Tables.CastleLevel.Reset();
     }
 }
