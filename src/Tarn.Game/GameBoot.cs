@@ -19,12 +19,22 @@ public static class GameBoot
     /// <param name="pageAddress">The page address of a web build (its query selects the platform), or null.</param>
     public static void Start(string? pageAddress)
     {
-        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
+        AddBootNode().AddComponent<Main>().pageAddress = pageAddress;
+        AddInterfaceRoot();
+    }
 
+    /// <summary>Registers the game's components for templates and makes the start-up node with the loader on it.</summary>
+    internal static Node AddBootNode()
+    {
+        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
         var boot = Scene.Root.AddChild(new Node("Main"));
         boot.AddComponent<LoaderManager>();
-        boot.AddComponent<Main>().pageAddress = pageAddress;
+        return boot;
+    }
 
+    /// <summary>The interface root over the whole canvas with the screen manager; made last, so screens and tips draw on top.</summary>
+    internal static void AddInterfaceRoot()
+    {
         var uiRoot = Scene.Root.AddChild(new Node("UIRoot"));
         uiRoot.StretchToParent();
         uiRoot.AddComponent<UIManager>();
@@ -45,7 +55,7 @@ public static class GameBoot
         Pools.Reset();
         SoundCtrl.Reset();
         GameUtils.Reset();
-        RynUtils.Reset();
+        GameClock.Reset();
         Config.Tables.CastleLevel.Reset();
     }
 }

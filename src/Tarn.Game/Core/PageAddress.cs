@@ -17,18 +17,13 @@ public static class PageAddress
     {
         var query = Query(address);
         if (query == null) return Defaults;
-        var map = new Dictionary<string, string>();
+        var result = Defaults;
         foreach (var piece in query.Split('&'))
         {
             var kv = piece.Split('=');
             if (kv.Length < 2) return Defaults;
-            map[kv[0]] = kv[1];
-        }
-        var result = Defaults;
-        foreach (var (key, value) in map)
-        {
-            if (key == "plat") result = result with { platformType = value };
-            else if (key == "debug") result = result with { debug = value == "true" };
+            if (kv[0] == "plat") result = result with { platformType = kv[1] };
+            else if (kv[0] == "debug") result = result with { debug = kv[1] == "true" };
         }
         return result;
     }

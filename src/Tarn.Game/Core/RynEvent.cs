@@ -68,8 +68,7 @@ public static class RynEvent
 
     private static void MoveToEnd<TH>(List<TH> list, TH handler)
     {
-        int i = list.LastIndexOf(handler);
-        if (i >= 0) list.RemoveAt(i);
+        RemoveLast(list, handler);
         list.Add(handler);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class UIManager
     {
         var mgr = instance;
         if (mgr == null) return null;
-        var template = LoaderManager.instance?.loadRes<Template>(TextTipPath);
+        var template = LoaderManager.loadLocalRes<Template>(TextTipPath);
         var tip = template?.Instantiate(mgr.topLayer2) ?? PlainTip(mgr.topLayer2);
         var label = tip.Find("Text")?.GetComponent<Text>();
         if (label != null) label.text = msg;

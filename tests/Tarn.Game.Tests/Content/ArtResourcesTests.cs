@@ -7,18 +7,9 @@ using Tarn.Game.Core;
 namespace Tarn.Game.Tests.Content;
 
 /// <summary>The shipped art that the battle and the screens name by path loads, builds and plays.</summary>
-[Collection("Game")]
-public class ArtResourcesTests : IDisposable
+public class ArtResourcesTests : Fresh, IDisposable
 {
-    private readonly List<string> _log = new();
-
-    public ArtResourcesTests()
-    {
-        Scene.Reset();
-        GameBoot.Reset();
-        ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
-        Log.Sink = _log.Add;
-    }
+    public ArtResourcesTests() => ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
 
     public void Dispose()
     {
@@ -105,7 +96,7 @@ public class ArtResourcesTests : IDisposable
                 Assert.Equal(skin, sa.skeleton!.Skin.Name);
                 Assert.True(HeadlessHost.RunUntil(() => done > 0, 120), $"{path} {name} never completed");
             }
-        Assert.Empty(_log);
+        Assert.Empty(Logged);
     }
 
     private static readonly int[] HeroIds = [1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 999];

@@ -4,16 +4,13 @@ using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Core;
 
-[Collection("Game")]
-public class AnimUtilTests : IDisposable
+public class AnimUtilTests : Fresh, IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "tarn-anim-" + Guid.NewGuid().ToString("N"));
     private readonly SkeletonAnimation _sa;
 
     public AnimUtilTests()
     {
-        Scene.Reset();
-        GameBoot.Reset();
         Directory.CreateDirectory(Path.Combine(_root, "s"));
         File.WriteAllText(Path.Combine(_root, "s", "skeleton.json"), """
         { "bones": [ { "name": "root" }, { "name": "wuqi_Root", "parent": "root" } ],

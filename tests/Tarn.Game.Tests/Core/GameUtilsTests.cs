@@ -13,8 +13,7 @@ public sealed class GameUtilsTests : Fresh, IDisposable
 
     public GameUtilsTests()
     {
-        GameUtils.Reset();
-        RynUtils.clock = _clock;
+        GameClock.provider = _clock;
         Resources.ContentRoot = _content;
         Directory.CreateDirectory(Path.Combine(_content, "ui2"));
         // The sprite loader reads a picture's size from its header and decodes only when drawn.
@@ -25,7 +24,7 @@ public sealed class GameUtilsTests : Fresh, IDisposable
 
     public void Dispose()
     {
-        RynUtils.Reset();
+        GameClock.Reset();
         GameUtils.Reset();
         Scene.Reset();
         Directory.Delete(_content, true);

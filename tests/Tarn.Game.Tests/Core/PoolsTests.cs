@@ -36,7 +36,6 @@ public sealed class PoolsTests : Fresh, IDisposable
 
     public PoolsTests()
     {
-        Pools.Reset();
         ComponentRegistry.RegisterAssembly(typeof(Pools).Assembly);
         Resources.ContentRoot = _content;
         Template("spineAni/HurtEffect", "HurtEffect");

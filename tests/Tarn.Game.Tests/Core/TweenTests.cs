@@ -12,11 +12,7 @@ public class TweenTests : Fresh
     private readonly Node _node;
     private readonly List<string> _calls = new();
 
-    public TweenTests()
-    {
-        RynTween.Reset();
-        _node = Scene.Root.AddChild(new Node("n"));
-    }
+    public TweenTests() => _node = Scene.Root.AddChild(new Node("n"));
 
     private static void Frames(int n) => HeadlessHost.Step(n, Dt);
 

@@ -8,7 +8,7 @@ public class UtilsTests : Fresh
 {
     private readonly FixedClock _clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
 
-    public UtilsTests() => RynUtils.clock = _clock;
+    public UtilsTests() => GameClock.provider = _clock;
 
     [Theory]
     [InlineData(5, 2, "05")]

@@ -12,7 +12,6 @@ public sealed class SoundCtrlTests : Fresh, IDisposable
 
     public SoundCtrlTests()
     {
-        SoundCtrl.Reset();
         Audio.Device = _device;
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
         _ui = Scene.Root.AddChild(new Node("ui")).AddComponent<UIManager>();

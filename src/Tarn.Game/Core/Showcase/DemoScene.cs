@@ -3,7 +3,6 @@ using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core.Showcase;
 
@@ -20,22 +19,16 @@ public static class DemoScene
     /// <summary>Builds the scene under the root canvas; it runs from the next frame on.</summary>
     public static void Start()
     {
-        ComponentRegistry.RegisterAssembly(typeof(DemoScene).Assembly);
-        var root = Scene.Root;
+        GameBoot.AddBootNode();
 
-        var loader = root.AddChild(new Node("Main"));
-        loader.AddComponent<LoaderManager>();
-
-        var field = root.AddChild(new Node("Field"));
+        var field = Scene.Root.AddChild(new Node("Field"));
         field.StretchToParent();
         field.AddComponent<Image>().color = new Color(0.11f, 0.16f, 0.27f);
 
         var wall = LoaderManager.loadLocalRes<Template>("Prefabs/TowerWall")?.Instantiate(field);
         if (wall != null) wall.AnchoredPosition = new Vector2(0, WallY);
 
-        var ui = root.AddChild(new Node("UIRoot"));
-        ui.StretchToParent();
-        ui.AddComponent<UIManager>();
+        GameBoot.AddInterfaceRoot();
 
         Label(field, "Title", "塔恩 · 框架演示", 64, new Vector2(0, 820), new Color(1f, 0.84f, 0.35f));
         Label(field, "Hint", "英雄在城墙上待机、行走、攻击；敌人走下战场，攻击城墙", 30, new Vector2(0, 740), new Color(0.85f, 0.88f, 0.95f));

@@ -61,7 +61,7 @@ public static class GameUtils
     }
 
     /// <summary>Whole milliseconds since 1970-01-01 00:00 UTC.</summary>
-    public static long getTimestamp => RynUtils.clock.GetUtcNow().ToUnixTimeMilliseconds();
+    public static long getTimestamp => GameClock.nowMs();
 
     /// <summary>An index drawn with the given weights; −1 when none qualifies (no weights, all zero).</summary>
     public static int pro(int[] arr)

@@ -10,9 +10,6 @@ public static partial class RynUtils
 {
     public const string OfflineTimeKey = "LastOfflineTime";
 
-    /// <summary>The game clock behind the offline stamp, the weekday and the sprite cache's timestamps; tests swap it.</summary>
-    public static TimeProvider clock { get => GameClock.provider; set => GameClock.provider = value; }
-
     /// <summary>A new copy of the sprite at <paramref name="url"/>, loaded each time (no cache); null when there is none.</summary>
     public static Sprite? cloneASprite(string url) => Copy(LoaderManager.loadLocalRes<Sprite>(url));
 
@@ -37,7 +34,7 @@ public static partial class RynUtils
     /// <summary>Seconds since the last stamp (0 the first time, negative if the clock went back), and stamps now.</summary>
     public static int initOfflineTime()
     {
-        var now = clock.GetLocalNow().DateTime;
+        var now = GameClock.localNow().DateTime;
         var nowText = StampText(now);
         var stored = DataManager.getString(OfflineTimeKey, nowText);
         DataManager.setString(OfflineTimeKey, nowText);
@@ -50,16 +47,14 @@ public static partial class RynUtils
         return (int)(now - then).TotalSeconds;
     }
 
-    public static void refreshOfflineTime() => DataManager.setString(OfflineTimeKey, StampText(clock.GetLocalNow().DateTime));
-
-    public static void Reset() => GameClock.Reset();
+    public static void refreshOfflineTime() => DataManager.setString(OfflineTimeKey, StampText(GameClock.localNow().DateTime));
 
     private static string StampText(DateTime localTime) => localTime.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>Today's weekday, Monday = 1 … Sunday = 7.</summary>
     public static int getDayOfWeek()
     {
-        var d = clock.GetLocalNow().DayOfWeek;
+        var d = GameClock.localNow().DayOfWeek;
         return d == DayOfWeek.Sunday ? 7 : (int)d;
     }
 
