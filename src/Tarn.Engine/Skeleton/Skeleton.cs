@@ -58,17 +58,7 @@ public sealed class Skeleton
 
     public void SetToSetupPose()
     {
-        SetBonesToSetupPose();
-        SetSlotsToSetupPose();
-    }
-
-    public void SetBonesToSetupPose()
-    {
         foreach (var b in Bones) b.SetToSetupPose();
-    }
-
-    public void SetSlotsToSetupPose()
-    {
         foreach (var s in Slots) s.SetToSetupPose();
     }
 
@@ -168,7 +158,7 @@ public sealed class Slot
 
     public void SetAttachment(string? name)
     {
-        if (ReferenceEquals(name, AttachmentName) || name == AttachmentName) return;
+        if (name == AttachmentName) return;
         AttachmentName = name;
         Refresh();
     }

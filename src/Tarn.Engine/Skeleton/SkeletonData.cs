@@ -36,8 +36,6 @@ public sealed class SkeletonData
     public SlotData[] Slots { get; }
 
     public Skin DefaultSkin { get; }
-    public IEnumerable<Skin> Skins => _skins.Values;
-    public IEnumerable<Animation> Animations => _animations.Values;
 
     public int FindBoneIndex(string name) => _boneIndex.GetValueOrDefault(name, -1);
 
@@ -106,6 +104,4 @@ public sealed class Skin(string name)
     public void Add(int slot, Attachment attachment) => _attachments[(slot, attachment.Name)] = attachment;
 
     public Attachment? Get(int slot, string name) => _attachments.GetValueOrDefault((slot, name));
-
-    public IEnumerable<Attachment> Attachments => _attachments.Values;
 }

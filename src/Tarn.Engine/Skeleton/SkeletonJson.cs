@@ -33,10 +33,8 @@ public static class SkeletonJson
         var root = doc.RootElement;
         var folder = path.Contains('/') ? path[..(path.LastIndexOf('/') + 1)] : "";
 
-        var bones = ReadBones(root);
-        var boneIndex = bones.Select((b, i) => (b.Name, i)).ToDictionary(p => p.Name, p => p.i);
-        var slots = ReadSlots(root, boneIndex);
-        var slotIndex = slots.Select((s, i) => (s.Name, i)).ToDictionary(p => p.Name, p => p.i);
+        var bones = ReadBones(root, out var boneIndex);
+        var slots = ReadSlots(root, boneIndex, out var slotIndex);
         var skins = ReadSkins(root, slotIndex, folder);
         var animations = new List<Animation>();
         if (root.TryGetProperty("animations", out var anims))
@@ -45,10 +43,11 @@ public static class SkeletonJson
         return new SkeletonData(path, bones, slots, skins, animations);
     }
 
-    private static BoneData[] ReadBones(JsonElement root)
+    /// <param name="names">Each bone's index by name.</param>
+    private static BoneData[] ReadBones(JsonElement root, out Dictionary<string, int> names)
     {
         var list = new List<BoneData>();
-        var names = new Dictionary<string, int>();
+        names = new Dictionary<string, int>();
         foreach (var b in Required(root, "bones").EnumerateArray())
         {
             var name = Str(b, "name") ?? throw new FormatException("A bone has no name.");
@@ -64,16 +63,18 @@ public static class SkeletonJson
         return list.ToArray();
     }
 
-    private static SlotData[] ReadSlots(JsonElement root, Dictionary<string, int> bones)
+    /// <param name="names">Each slot's index by name.</param>
+    private static SlotData[] ReadSlots(JsonElement root, Dictionary<string, int> bones, out Dictionary<string, int> names)
     {
         var list = new List<SlotData>();
+        names = new Dictionary<string, int>();
         if (!root.TryGetProperty("slots", out var slots)) return [];
         foreach (var s in slots.EnumerateArray())
         {
             var name = Str(s, "name") ?? throw new FormatException("A slot has no name.");
             var boneName = Str(s, "bone") ?? throw new FormatException($"Slot \"{name}\" has no bone.");
             if (!bones.TryGetValue(boneName, out int bone)) throw new FormatException($"Slot \"{name}\": no bone \"{boneName}\".");
-            if (list.Any(x => x.Name == name)) throw new FormatException($"Slot \"{name}\" appears twice.");
+            if (!names.TryAdd(name, list.Count)) throw new FormatException($"Slot \"{name}\" appears twice.");
             var color = s.TryGetProperty("color", out var c) ? ReadColor(c) : Color.White;
             list.Add(new SlotData(list.Count, name, bone, color, Str(s, "attachment")));
         }

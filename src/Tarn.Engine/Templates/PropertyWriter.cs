@@ -35,11 +35,21 @@ internal static class PropertyWriter
         return el == typeof(Node) || typeof(Component).IsAssignableFrom(el);
     }
 
-    /// <summary>Types a template names by resource path.</summary>
-    public static bool IsResource(Type t) =>
-        t == typeof(Sprite) || t == typeof(Texture) || t == typeof(AudioClip) || t == typeof(TextAsset) || t == typeof(Template);
+    /// <summary>The types a template names by resource path, each with its loader.</summary>
+    private static readonly Dictionary<Type, Func<string, object?>> ResourceLoaders = new()
+    {
+        [typeof(Sprite)] = Resources.Load<Sprite>,
+        [typeof(Texture)] = Resources.Load<Texture>,
+        [typeof(AudioClip)] = Resources.Load<AudioClip>,
+        [typeof(TextAsset)] = Resources.Load<TextAsset>,
+        [typeof(Template)] = Resources.Load<Template>,
+    };
 
-    private static Type? ElementType(Type t) =>
+    /// <summary>Types a template names by resource path.</summary>
+    public static bool IsResource(Type t) => ResourceLoaders.ContainsKey(t);
+
+    /// <summary>The item type of an array or list member; null for any other type.</summary>
+    public static Type? ElementType(Type t) =>
         t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
 
     /// <summary>The ways a template value can fail to convert or to be set; each costs that one member only.</summary>
@@ -75,11 +85,11 @@ internal static class PropertyWriter
             return new RectF(v[0].GetSingle(), v[1].GetSingle(), v[2].GetSingle(), v[3].GetSingle());
         if (t.IsEnum)
             return v.ValueKind == JsonValueKind.Number ? Enum.ToObject(t, v.GetInt32()) : Enum.Parse(t, v.GetString()!, true);
-        if (t == typeof(Sprite)) return Resource<Sprite>(v);
-        if (t == typeof(Texture)) return Resource<Texture>(v);
-        if (t == typeof(AudioClip)) return Resource<AudioClip>(v);
-        if (t == typeof(TextAsset)) return Resource<TextAsset>(v);
-        if (t == typeof(Template)) return Resource<Template>(v);
+        if (ResourceLoaders.TryGetValue(t, out var load))
+        {
+            var path = v.GetString() ?? "";
+            return load(path) ?? throw new FormatException($"no resource \"{path}\"");
+        }
         var el = ElementType(t);
         if (el != null)
         {
@@ -97,11 +107,5 @@ internal static class PropertyWriter
         if (IsReference(t) && resolveRef != null)
             return v.ValueKind == JsonValueKind.Null ? null : resolveRef(v.GetString()!, t);
         throw new FormatException($"Members of type {t.Name} cannot be set from a template.");
-    }
-
-    private static T Resource<T>(JsonElement v) where T : class
-    {
-        var path = v.GetString() ?? "";
-        return Resources.Load<T>(path) ?? throw new FormatException($"no resource \"{path}\"");
     }
 }

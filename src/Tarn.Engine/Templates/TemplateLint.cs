@@ -53,7 +53,7 @@ public static class TemplateLint
         var member = PropertyWriter.FindMember(component, name);
         if (member == null) return ($"{component.Name} has no settable member \"{name}\"", false);
         var memberType = PropertyWriter.MemberType(member);
-        var single = ElementOf(memberType);
+        var single = PropertyWriter.ElementType(memberType) ?? memberType;
         var values = single != memberType && value.ValueKind == JsonValueKind.Array ? value.EnumerateArray().ToList() : [value];
         if (PropertyWriter.IsReference(memberType))
             return (values.Select(v => ReferenceProblem(root, v)).FirstOrDefault(m => m != null), false);
@@ -68,14 +68,11 @@ public static class TemplateLint
             PropertyWriter.Convert(value, memberType);
             return (null, false);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException or KeyNotFoundException or IndexOutOfRangeException)
+        catch (Exception e) when (PropertyWriter.IsValueError(e))
         {
             return (e.Message, false);
         }
     }
-
-    private static Type ElementOf(Type t) =>
-        t.IsArray ? t.GetElementType()! : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : t;
 
     private static string? ReferenceProblem(TemplateNode root, JsonElement v)
     {

@@ -72,9 +72,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public Vector2 MoveBy(Vector2 delta)
     {
         if (!TryBounds(out var c, out var v)) return Vector2.Zero;
-        var (xLo, xHi) = Allowed(c.X, c.XMax, v.X, v.XMax, startAtMax: false);
-        var (yLo, yHi) = Allowed(c.Y, c.YMax, v.Y, v.YMax, startAtMax: true);
-        var moved = new Vector2(horizontal ? Math.Clamp(delta.X, xLo, xHi) : 0, vertical ? Math.Clamp(delta.Y, yLo, yHi) : 0);
+        var allowed = Clamp(delta, c, v);
+        var moved = new Vector2(horizontal ? allowed.X : 0, vertical ? allowed.Y : 0);
         if (moved == Vector2.Zero) return moved;
         content!.AnchoredPosition += moved;
         onValueChanged.Invoke(normalizedPosition);
@@ -86,11 +85,27 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         contentBounds = viewBounds = default;
         if (content == null || viewport == null) return false;
-        var space = content.Parent;
-        Vector2[] ToSpace(Node n) => n.GetWorldCorners().Select(p => space == null ? p : space.WorldToLocal(p)).ToArray();
-        contentBounds = RectF.Bounds(ToSpace(content));
-        viewBounds = RectF.Bounds(ToSpace(viewport));
+        // One inverse for all eight corners: this runs on every drag event and coasting frame.
+        var toSpace = Matrix3x2.Identity;
+        if (content.Parent != null) Matrix3x2.Invert(content.Parent.WorldMatrix, out toSpace);
+        contentBounds = BoundsIn(content, toSpace);
+        viewBounds = BoundsIn(viewport, toSpace);
         return true;
+    }
+
+    private static RectF BoundsIn(Node n, Matrix3x2 toSpace)
+    {
+        var corners = n.GetWorldCorners();
+        for (int i = 0; i < corners.Length; i++) corners[i] = Vector2.Transform(corners[i], toSpace);
+        return RectF.Bounds(corners);
+    }
+
+    /// <summary>The part of a move of the content that keeps it within bounds, on both axes.</summary>
+    private static Vector2 Clamp(Vector2 move, RectF c, RectF v)
+    {
+        var (xLo, xHi) = Allowed(c.X, c.XMax, v.X, v.XMax, startAtMax: false);
+        var (yLo, yHi) = Allowed(c.Y, c.YMax, v.Y, v.YMax, startAtMax: true);
+        return new Vector2(Math.Clamp(move.X, xLo, xHi), Math.Clamp(move.Y, yLo, yHi));
     }
 
     /// <summary>
@@ -122,9 +137,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             // Where the left and top edges belong for the wanted position, as a move from here.
             float dx = v.X - value.X * slackX - c.X;
             float dy = v.YMax + (1 - value.Y) * slackY - c.YMax;
-            var (xLo, xHi) = Allowed(c.X, c.XMax, v.X, v.XMax, startAtMax: false);
-            var (yLo, yHi) = Allowed(c.Y, c.YMax, v.Y, v.YMax, startAtMax: true);
-            content!.AnchoredPosition += new Vector2(Math.Clamp(dx, xLo, xHi), Math.Clamp(dy, yLo, yHi));
+            content!.AnchoredPosition += Clamp(new Vector2(dx, dy), c, v);
         }
     }
 

@@ -4,10 +4,9 @@ using Tarn.Engine.Audio;
 
 namespace Tarn.Engine.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tarn-audio").FullName;
+    private readonly TempDir _dir = new();
     private readonly SilentAudioDevice _device = new();
 
     public AudioTests()
@@ -16,17 +15,18 @@ public sealed class AudioTests : IDisposable
         Engine.Audio.Audio.Device = _device;
     }
 
+    // The audio device outlives scene resets (a restart keeps the sound card), so it is put back here.
     public void Dispose()
     {
         Scene.Reset();
         Engine.Audio.Audio.Reset();
-        Directory.Delete(_dir, true);
+        _dir.Dispose();
     }
 
     /// <summary>A mono 16-bit WAV with a chunk before the samples, as many editors write one.</summary>
     private string Wav(string name, int rate, int samples)
     {
-        var path = Path.Combine(_dir, name + ".wav");
+        var path = _dir.File(name + ".wav");
         using var w = new BinaryWriter(File.Create(path));
         w.Write("RIFF"u8); w.Write(4 + 8 + 16 + 8 + 5 + 1 + 8 + samples * 2); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
@@ -54,7 +54,7 @@ public sealed class AudioTests : IDisposable
         Encoding.ASCII.GetBytes("vorbis").CopyTo(id, 1);
         id[11] = 1;
         BinaryPrimitives.WriteUInt32LittleEndian(id.AsSpan(12), (uint)rate);
-        var path = Path.Combine(_dir, "m.ogg");
+        var path = _dir.File("m.ogg");
         File.WriteAllBytes(path, [.. Page(0, id), .. Page(lastGranule, new byte[40])]);
         return path;
     }
@@ -64,10 +64,10 @@ public sealed class AudioTests : IDisposable
     {
         Assert.Equal(0.5f, ClipHeader.ReadLength(Wav("a", 22050, 11025)), 4);
         Assert.Equal(2.5f, ClipHeader.ReadLength(Ogg(44100, 110250)), 4);
-        var junk = Path.Combine(_dir, "junk.wav");
+        var junk = _dir.File("junk.wav");
         File.WriteAllText(junk, "RIFF but not a wave");
         Assert.Equal(0f, ClipHeader.ReadLength(junk));
-        Assert.Equal(0f, ClipHeader.ReadLength(Path.Combine(_dir, "missing.wav")));
+        Assert.Equal(0f, ClipHeader.ReadLength(_dir.File("missing.wav")));
 
         var pcm = ClipHeader.ReadWav(Wav("b", 8000, 4))!;
         Assert.Equal((8000, 1, 16), (pcm.sampleRate, pcm.channels, pcm.bitsPerSample));
@@ -108,7 +108,7 @@ public sealed class AudioTests : IDisposable
         var src = Scene.Root.AddChild(new Node("src")).AddComponent<AudioSource>();
         src.Play();
         Assert.False(src.isPlaying);
-        src.clip = new AudioClip("gone", Path.Combine(_dir, "gone.wav"));
+        src.clip = new AudioClip("gone", _dir.File("gone.wav"));
         src.loop = true;
         src.Play();
         Assert.False(src.isPlaying);

@@ -24,9 +24,9 @@ public class FaultIsolationTests : EngineTest
     [Fact]
     public void ABrokenComponentOrRoutineIsLoggedAndTheFrameGoesOn()
     {
-        var logged = new List<string>();
+        // Back to the default, logging fault handler.
         Scene.Reset();
-        Log.Sink = logged.Add;
+        using var log = new LogCapture();
         var node = Scene.Root.AddChild(new Node("n"));
         node.AddComponent<Faulty>();
         var counter = node.AddComponent<Counter>();
@@ -36,8 +36,8 @@ public class FaultIsolationTests : EngineTest
 
         Assert.Equal(3, counter.Updates);
         Assert.True(routine.IsDone);
-        Assert.Contains(logged, l => l.Contains("Faulty") && l.Contains("broken"));
-        Assert.Contains(logged, l => l.Contains("broken routine"));
+        Assert.Contains(log.Lines, l => l.Contains("Faulty") && l.Contains("broken"));
+        Assert.Contains(log.Lines, l => l.Contains("broken routine"));
     }
 
     [Fact]

@@ -3,27 +3,18 @@ using Tarn.Engine.Skeletal;
 
 namespace Tarn.Engine.Tests;
 
-[Collection("Engine")]
-public class AnimationStateTests : IDisposable
+public class AnimationStateTests : EngineTest
 {
-    private readonly SkeletonFixture _fx = new();
     private readonly Skeletal.Skeleton _skeleton;
     private readonly AnimationState _state;
     private readonly List<string> _completed = new();
 
     public AnimationStateTests()
     {
-        Scene.Reset();
-        Resources.ContentRoot = _fx.Root;
+        Own(new SkeletonFixture());
         _skeleton = new Skeletal.Skeleton(Resources.Load<SkeletonData>(SkeletonFixture.DataPath)!);
         _state = new AnimationState(_skeleton);
         _state.Complete += e => _completed.Add(e.Animation.Name + "#" + e.CompletedLoops);
-    }
-
-    public void Dispose()
-    {
-        _fx.Dispose();
-        Scene.Reset();
     }
 
     [Fact]

@@ -6,22 +6,9 @@ using Tarn.Engine.UI;
 
 namespace Tarn.Engine.Tests;
 
-[Collection("Engine")]
-public class SkeletonAnimationTests : IDisposable
+public class SkeletonAnimationTests : EngineTest
 {
-    private readonly SkeletonFixture _fx = new();
-
-    public SkeletonAnimationTests()
-    {
-        Scene.Reset();
-        Resources.ContentRoot = _fx.Root;
-    }
-
-    public void Dispose()
-    {
-        _fx.Dispose();
-        Scene.Reset();
-    }
+    public SkeletonAnimationTests() => Own(new SkeletonFixture());
 
     private static SkeletonAnimation FromTemplate()
     {
@@ -120,8 +107,7 @@ public class SkeletonAnimationTests : IDisposable
     [Fact]
     public void MissingDataLeavesAnInvalidComponentThatDoesNothing()
     {
-        var logs = new List<string>();
-        Log.Sink = logs.Add;
+        using var log = new LogCapture();
         var node = Scene.Root.AddChild(new Node("x"));
         var sa = node.AddComponent<SkeletonAnimation>();
         sa.dataPath = "spineAni/Nope/skeleton";
@@ -129,7 +115,6 @@ public class SkeletonAnimationTests : IDisposable
         HeadlessHost.Step();
         Assert.False(sa.IsValid);
         Assert.Null(node.Find("slots"));
-        Assert.Contains(logs, l => l.Contains("spineAni/Nope/skeleton"));
-        Log.Reset();
+        Assert.Contains(log.Lines, l => l.Contains("spineAni/Nope/skeleton"));
     }
 }

@@ -1,5 +1,3 @@
-using Tarn.Engine;
-
 namespace Tarn.Engine.Tests;
 
 /// <summary>
@@ -9,6 +7,8 @@ namespace Tarn.Engine.Tests;
 /// </summary>
 internal sealed class SkeletonFixture : IDisposable
 {
+    private readonly ContentDir _content = new();
+
     public const string DataPath = "spineAni/Test/skeleton";
 
     // A valid 1x1 PNG; the engine reads only its header until something draws it.
@@ -44,24 +44,15 @@ internal sealed class SkeletonFixture : IDisposable
     }
     """;
 
+    /// <summary>Writes the files and makes their folder the content root.</summary>
     public SkeletonFixture(string json = Json)
     {
-        Root = Path.Combine(Path.GetTempPath(), "tarn-skel-" + Guid.NewGuid().ToString("N"));
-        var folder = Path.Combine(Root, "spineAni", "Test");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "skeleton.json"), json);
+        _content.Write(DataPath + ".json", json);
         foreach (var name in new[] { "body", "body_1", "hand" })
-            File.WriteAllBytes(Path.Combine(folder, name + ".png"), Png);
-        File.WriteAllText(Path.Combine(Root, "spineAni", "Test.json"),
+            _content.Write($"spineAni/Test/{name}.png", Png);
+        _content.Write("spineAni/Test.json",
             """{ "name": "Test", "children": [ { "name": "entity", "components": [ { "type": "SkeletonAnimation", "dataPath": "spineAni/Test/skeleton", "startingAnimation": "idle" } ] } ] }""");
-        Resources.ContentRoot = Root;
     }
 
-    public string Root { get; }
-
-    public void Dispose()
-    {
-        Resources.Reset();
-        Directory.Delete(Root, true);
-    }
+    public void Dispose() => _content.Dispose();
 }

@@ -3,8 +3,7 @@ using Tarn.Engine.Skeletal;
 
 namespace Tarn.Engine.Tests;
 
-[Collection("Engine")]
-public class SkeletonJsonTests
+public class SkeletonJsonTests : EngineTest
 {
     [Fact]
     public void DurationIsExplicitOrTheLastKey()
@@ -37,11 +36,9 @@ public class SkeletonJsonTests
     [Fact]
     public void LoaderLogsAndGivesNothingForABrokenFile()
     {
-        var logs = new List<string>();
-        Log.Sink = logs.Add;
+        using var log = new LogCapture();
         using var fx = new SkeletonFixture("{ \"bones\": [ ");
         Assert.Null(Resources.Load<SkeletonData>(SkeletonFixture.DataPath));
-        Assert.Single(logs, l => l.Contains(SkeletonFixture.DataPath));
-        Log.Reset();
+        Assert.Single(log.Lines, l => l.Contains(SkeletonFixture.DataPath));
     }
 }
