@@ -35,7 +35,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _device.Clear(XnaColor.Black);
         var area = box.Area;
-        var screen = ClipStack.Intersect(new XnaRectangle(area.X, area.Y, area.Width, area.Height),
+        var screen = XnaRectangle.Intersect(new XnaRectangle(area.X, area.Y, area.Width, area.Height),
             new XnaRectangle(0, 0, box.BufferWidth, box.BufferHeight));
         if (screen.Width == 0 || screen.Height == 0) return;
         _clip.Reset(screen);
