@@ -28,9 +28,6 @@ public sealed class SceneRenderer : IDisposable
         _textures = new TextureCache(device);
     }
 
-    /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls => _batch.DrawCalls;
-
     /// <summary>Clears the back buffer (the bars stay black) and draws <paramref name="root"/> into the letterboxed area.</summary>
     public void Draw(Node root, Letterbox box)
     {
