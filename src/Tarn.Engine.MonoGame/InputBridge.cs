@@ -11,11 +11,13 @@ namespace Tarn.Engine.MonoGame;
 internal sealed class InputBridge
 {
     private const float WheelNotch = 120f;
+    private readonly GameWindow _window;
     private int _lastWheel;
     private bool _wheelKnown;
 
     public InputBridge(GameWindow window)
     {
+        _window = window;
         window.TextInput += (_, e) =>
         {
             // Control characters (backspace, enter, tab, escape) also come through here; keys handle those.
@@ -41,10 +43,10 @@ internal sealed class InputBridge
     };
 
     /// <summary>Feeds the pointer; the mouse position is in window pixels, which may differ from back-buffer pixels.</summary>
-    public void FeedPointer(GameWindow window, Letterbox box)
+    public void FeedPointer(Letterbox box)
     {
-        var mouse = Mouse.GetState(window);
-        var client = window.ClientBounds;
+        var mouse = Mouse.GetState(_window);
+        var client = _window.ClientBounds;
         float sx = client.Width > 0 ? box.BufferWidth / (float)client.Width : 1f;
         float sy = client.Height > 0 ? box.BufferHeight / (float)client.Height : 1f;
         var pixel = new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy);

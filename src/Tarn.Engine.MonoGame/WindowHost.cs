@@ -111,7 +111,7 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        _input!.FeedPointer(Window, CurrentLetterbox);
+        _input!.FeedPointer(CurrentLetterbox);
         Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }

@@ -5,7 +5,7 @@ namespace Tarn.Window.Tests;
 /// slicing, grey, rotation, raw-image coordinates and text placement each leave a mark that only the
 /// right drawing makes.
 /// </summary>
-public sealed class RenderCheckTests : IDisposable
+public sealed class RenderCheckTests(RenderCheckTests.Screen screen) : IClassFixture<RenderCheckTests.Screen>
 {
     private static readonly (int, int, int) Background = (0, 0, 64), Red = (255, 0, 0), Green = (0, 255, 0), Blue = (0, 0, 255),
         White = (255, 255, 255), Yellow = (255, 255, 0);
@@ -38,31 +38,43 @@ public sealed class RenderCheckTests : IDisposable
       ] }
     """;
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("tarn-render-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private Picture Render()
+    /// <summary>
+    /// The fixture drawn once for all the checks: starting the game is most of a check's time. Drawn on
+    /// first use, so a check skipped for want of a display never starts it.
+    /// </summary>
+    public sealed class Screen : IDisposable
     {
-        Assert.True(TarnProcess.HasDisplay, "CI=true but there is no display: run the tests under xvfb-run");
-        var content = Path.Combine(_dir, "content");
-        Directory.CreateDirectory(Path.Combine(content, "Fixtures"));
-        Directory.CreateDirectory(Path.Combine(content, "ui"));
-        Directory.CreateDirectory(Path.Combine(content, "fonts"));
-        foreach (var font in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts")))
-            File.Copy(font, Path.Combine(content, "fonts", Path.GetFileName(font)));
-        File.WriteAllText(Path.Combine(content, "Fixtures", "RenderCheck.json"), Fixture);
-        PngFile.Write(Path.Combine(content, "ui", "red.png"), 4, 4, (_, _) => 0xFF0000FF);
-        PngFile.Write(Path.Combine(content, "ui", "twotone.png"), 2, 1, (x, _) => x == 0 ? 0xFF0000FFu : 0x0000FFFFu);
-        // 48 pixels square: a 16-pixel blue frame around a green centre.
-        PngFile.Write(Path.Combine(content, "ui", "slice.png"), 48, 48, (x, y) => x < 16 || y < 16 || x >= 32 || y >= 32 ? 0x0000FFFFu : 0x00FF00FFu);
-        File.WriteAllText(Path.Combine(content, "ui", "slice.sprite.json"), """{ "border": [16, 16, 16, 16] }""");
+        private readonly string _dir = Directory.CreateTempSubdirectory("tarn-render-").FullName;
+        private readonly Lazy<Picture> _picture;
 
-        var shot = Path.Combine(_dir, "shot.png");
-        var run = TarnProcess.Run(["--scene", "Fixtures/RenderCheck", "--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(_dir, "save")],
-            new Dictionary<string, string?> { ["TARN_CONTENT"] = content });
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
-        return Picture.Load(shot);
+        public Screen() => _picture = new Lazy<Picture>(Render);
+
+        internal Picture Picture => _picture.Value;
+
+        public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+        private Picture Render()
+        {
+            Assert.True(TarnProcess.HasDisplay, "CI=true but there is no display: run the tests under xvfb-run");
+            var content = Path.Combine(_dir, "content");
+            Directory.CreateDirectory(Path.Combine(content, "Fixtures"));
+            Directory.CreateDirectory(Path.Combine(content, "ui"));
+            Directory.CreateDirectory(Path.Combine(content, "fonts"));
+            foreach (var font in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts")))
+                File.Copy(font, Path.Combine(content, "fonts", Path.GetFileName(font)));
+            File.WriteAllText(Path.Combine(content, "Fixtures", "RenderCheck.json"), Fixture);
+            PngFile.Write(Path.Combine(content, "ui", "red.png"), 4, 4, (_, _) => 0xFF0000FF);
+            PngFile.Write(Path.Combine(content, "ui", "twotone.png"), 2, 1, (x, _) => x == 0 ? 0xFF0000FFu : 0x0000FFFFu);
+            // 48 pixels square: a 16-pixel blue frame around a green centre.
+            PngFile.Write(Path.Combine(content, "ui", "slice.png"), 48, 48, (x, y) => x < 16 || y < 16 || x >= 32 || y >= 32 ? 0x0000FFFFu : 0x00FF00FFu);
+            File.WriteAllText(Path.Combine(content, "ui", "slice.sprite.json"), """{ "border": [16, 16, 16, 16] }""");
+
+            var shot = Path.Combine(_dir, "shot.png");
+            var run = TarnProcess.Run(["--scene", "Fixtures/RenderCheck", "--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(_dir, "save")],
+                new Dictionary<string, string?> { ["TARN_CONTENT"] = content });
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+            return Picture.Load(shot);
+        }
     }
 
     private static void Expect(Picture p, string what, float x, float y, (int, int, int) colour) =>
@@ -73,7 +85,7 @@ public sealed class RenderCheckTests : IDisposable
     [WindowFact]
     public void The_fixture_screen_draws_every_kind_of_graphic_where_it_belongs()
     {
-        var p = Render();
+        var p = screen.Picture;
 
         Expect(p, "mask A shows its own child", -350, 600, Red);
         Expect(p, "nested masks show the overlap of both", -250, 600, Green);
@@ -104,7 +116,7 @@ public sealed class RenderCheckTests : IDisposable
     [WindowFact]
     public void Text_takes_its_run_colours_alignment_and_wrapping()
     {
-        var p = Render();
+        var p = screen.Picture;
 
         var rich = p.Area(150, -150, 300, 200).Select(a => a.C).ToList();
         Assert.Contains(rich, c => Picture.Near(c, Red));

@@ -22,13 +22,13 @@ internal sealed class ClipStack
     public void Push(RectF local, in Matrix3x2 toScreen)
     {
         _stack.Push(Current);
-        Current = Intersect(Current, ScreenBounds(local, toScreen));
+        Current = Rectangle.Intersect(Current, ScreenBounds(local, toScreen));
     }
 
     public void Pop() => Current = _stack.Pop();
 
     /// <summary>The whole pixels a node-space rectangle touches on screen.</summary>
-    internal static Rectangle ScreenBounds(RectF local, in Matrix3x2 toScreen)
+    private static Rectangle ScreenBounds(RectF local, in Matrix3x2 toScreen)
     {
         var a = Vector2.Transform(new Vector2(local.X, local.Y), toScreen);
         var b = Vector2.Transform(new Vector2(local.X, local.YMax), toScreen);
@@ -38,12 +38,5 @@ internal sealed class ClipStack
         float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         int ix0 = (int)MathF.Round(x0), iy0 = (int)MathF.Round(y0);
         return new Rectangle(ix0, iy0, Math.Max(0, (int)MathF.Round(x1) - ix0), Math.Max(0, (int)MathF.Round(y1) - iy0));
-    }
-
-    internal static Rectangle Intersect(Rectangle a, Rectangle b)
-    {
-        int x0 = Math.Max(a.Left, b.Left), y0 = Math.Max(a.Top, b.Top);
-        int x1 = Math.Min(a.Right, b.Right), y1 = Math.Min(a.Bottom, b.Bottom);
-        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 }

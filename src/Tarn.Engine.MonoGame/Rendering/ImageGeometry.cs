@@ -34,17 +34,17 @@ internal static class ImageGeometry
     {
         var sprite = image.sprite;
         var uv = sprite == null ? UvBox.Whole : UvBox.Of(sprite);
+        // A sliced image is stretched by design, so only whole and filled images keep their aspect.
+        if (image.preserveAspect && sprite != null && image.type != ImageType.Sliced) rect = FitAspect(rect, sprite.Size, image.Node.Pivot);
         switch (image.type)
         {
             case ImageType.Sliced when sprite != null && sprite.Border != Vector4.Zero:
                 Sliced(rect, uv, sprite, into);
                 break;
             case ImageType.Filled:
-                if (image.preserveAspect && sprite != null) rect = FitAspect(rect, sprite.Size, image.Node.Pivot);
                 Filled(rect, uv, image.fillMethod, image.fillOrigin, image.fillAmount, into);
                 break;
             default:
-                if (image.preserveAspect && sprite != null && image.type == ImageType.Simple) rect = FitAspect(rect, sprite.Size, image.Node.Pivot);
                 Quad(rect, uv, rect, into);
                 break;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Tarn.Engine.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -27,15 +28,12 @@ public sealed class SceneRenderer : IDisposable
         _textures = new TextureCache(device);
     }
 
-    /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls => _batch.DrawCalls;
-
     /// <summary>Clears the back buffer (the bars stay black) and draws <paramref name="root"/> into the letterboxed area.</summary>
     public void Draw(Node root, Letterbox box)
     {
         _device.Clear(XnaColor.Black);
         var area = box.Area;
-        var screen = ClipStack.Intersect(new XnaRectangle(area.X, area.Y, area.Width, area.Height),
+        var screen = XnaRectangle.Intersect(new XnaRectangle(area.X, area.Y, area.Width, area.Height),
             new XnaRectangle(0, 0, box.BufferWidth, box.BufferHeight));
         if (screen.Width == 0 || screen.Height == 0) return;
         _clip.Reset(screen);
@@ -49,6 +47,8 @@ public sealed class SceneRenderer : IDisposable
     private void Visit(Node node, in Matrix3x2 toScreen)
     {
         RectMask? mask = null;
+        // The node's rectangle walks up its parents' sizes, so it is taken once for all its components.
+        var rect = node.Rect;
         // Indexed loops: enumerating through the read-only interfaces would allocate per node.
         var components = node.Components;
         for (int ci = 0; ci < components.Count; ci++)
@@ -57,16 +57,16 @@ public sealed class SceneRenderer : IDisposable
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
-                case Image image: DrawImage(image, toScreen); break;
-                case RawImage raw: DrawRaw(raw, toScreen); break;
-                case Text label: _text.Draw(label, toScreen, Magnitude(toScreen), _batch); break;
+                case Image image: DrawImage(image, rect, toScreen); break;
+                case RawImage raw: DrawRaw(raw, rect, toScreen); break;
+                case Text label: _text.Draw(label, rect, toScreen, Magnitude(toScreen), _batch); break;
                 case RectMask m: mask = m; break;
             }
         }
         if (node.ChildCount == 0) return;
         if (mask != null)
         {
-            _clip.Push(node.Rect, toScreen);
+            _clip.Push(rect, toScreen);
             _batch.SetScissor(_clip.Current);
         }
         var children = node.Children;
@@ -86,17 +86,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many screen pixels one node unit spans (the geometric mean of the two axes).</summary>
     private static float Magnitude(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
 
-    private void DrawImage(Image image, in Matrix3x2 toScreen)
+    private void DrawImage(Image image, RectF rect, in Matrix3x2 toScreen)
     {
         var color = image.drawColor;
         if (color.A <= 0) return;
         var texture = image.sprite == null ? _textures.White : _textures.Get(image.sprite.Texture, image.grey);
         _geometry.Clear();
-        ImageGeometry.Build(image, image.Node.Rect, _geometry);
-        _batch.Draw(texture, toScreen, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_geometry), Colors.Premultiplied(color));
+        ImageGeometry.Build(image, rect, _geometry);
+        DrawGeometry(texture, toScreen, color);
     }
 
-    private void DrawRaw(RawImage raw, in Matrix3x2 toScreen)
+    private void DrawRaw(RawImage raw, RectF rect, in Matrix3x2 toScreen)
     {
         var color = raw.drawColor;
         if (color.A <= 0) return;
@@ -105,9 +105,12 @@ public sealed class SceneRenderer : IDisposable
         var r = raw.uvRect;
         var uv = new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y);
         _geometry.Clear();
-        ImageGeometry.AddRect(raw.Node.Rect, uv, _geometry);
-        _batch.Draw(texture, toScreen, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_geometry), Colors.Premultiplied(color));
+        ImageGeometry.AddRect(rect, uv, _geometry);
+        DrawGeometry(texture, toScreen, color);
     }
+
+    private void DrawGeometry(Texture2D texture, in Matrix3x2 toScreen, Color color) =>
+        _batch.Draw(texture, toScreen, CollectionsMarshal.AsSpan(_geometry), Colors.Premultiplied(color));
 
     public void Dispose()
     {

@@ -40,7 +40,7 @@ internal sealed class TextDrawer : IDisposable
         _fonts.AddFont(bytes);
     }
 
-    public void Draw(Text label, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)
+    public void Draw(Text label, RectF rect, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)
     {
         if (_fonts == null || label.fontSize <= 0) return;
         var runs = label.Runs;
@@ -50,7 +50,6 @@ internal sealed class TextDrawer : IDisposable
         int raster = Math.Clamp((int)MathF.Round(height * pixelsPerUnit), MinRaster, MaxRaster);
         float k = height / raster; // node units per font pixel
         var font = _fonts.GetFont(raster);
-        var rect = label.Node.Rect;
         float maxWidth = label.wrap ? rect.Width / k : float.PositiveInfinity;
         var layout = LayoutFor(label, runs, raster, maxWidth, font);
         if (layout.Pieces.Count == 0) return;

@@ -43,8 +43,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
         else if (up.Version != texture.Version)
         {
-            up.Normal.SetData(Premultiply(texture.Pixels));
-            if (up.Grey != null) up.Grey.SetData(Greyed(texture.Pixels));
+            Fill(up.Normal, texture, Premultiply(texture.Pixels));
+            if (up.Grey != null) Fill(up.Grey, texture, Greyed(texture.Pixels));
             up.Version = texture.Version;
         }
         if (!grey) return up.Normal;
@@ -54,8 +54,14 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private Texture2D Upload(Texture texture, byte[] premultiplied)
     {
         var t = new Texture2D(device, Math.Max(1, texture.Width), Math.Max(1, texture.Height));
-        if (texture.Width > 0 && texture.Height > 0) t.SetData(premultiplied);
+        Fill(t, texture, premultiplied);
         return t;
+    }
+
+    /// <summary>An empty picture has no pixels to send; its stand-in stays one blank pixel.</summary>
+    private static void Fill(Texture2D target, Texture texture, byte[] premultiplied)
+    {
+        if (texture.Width > 0 && texture.Height > 0) target.SetData(premultiplied);
     }
 
     /// <summary>Straight RGBA to premultiplied RGBA.</summary>

@@ -31,9 +31,6 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _device;
 
-    /// <summary>Draw calls sent since <see cref="Begin"/>; a measure of how well the frame batched.</summary>
-    public int DrawCalls { get; private set; }
-
     /// <summary>Maps glyph quads from the text layout's space to the screen.</summary>
     public System.Numerics.Matrix3x2 GlyphTransform { get; set; } = System.Numerics.Matrix3x2.Identity;
 
@@ -42,7 +39,6 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
         _count = 0;
         _texture = null;
         _scissor = scissor;
-        DrawCalls = 0;
     }
 
     public void End() => Flush();
@@ -109,7 +105,6 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
         // After the pass: applying it rebinds the effect's own (empty) texture slot.
         _device.Textures[0] = _texture;
         _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count / 3);
-        DrawCalls++;
         _count = 0;
     }
 
