@@ -7,7 +7,11 @@ namespace Tarn.Window.Tests;
 internal static class PngFile
 {
     /// <summary>Writes a picture whose pixel at (x, y), top row first, is <paramref name="colour"/>(x, y) as 0xRRGGBBAA.</summary>
-    public static void Write(string path, int width, int height, Func<int, int, uint> colour)
+    public static void Write(string path, int width, int height, Func<int, int, uint> colour) =>
+        File.WriteAllBytes(path, Encode(width, height, colour));
+
+    /// <summary>The PNG bytes of such a picture.</summary>
+    public static byte[] Encode(int width, int height, Func<int, int, uint> colour)
     {
         var raw = new MemoryStream();
         for (int y = 0; y < height; y++)
@@ -22,7 +26,7 @@ internal static class PngFile
         var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) raw.WriteTo(z);
 
-        using var f = File.Create(path);
+        var f = new MemoryStream();
         f.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -32,6 +36,7 @@ internal static class PngFile
         Chunk(f, "IHDR", header);
         Chunk(f, "IDAT", packed.ToArray());
         Chunk(f, "IEND", []);
+        return f.ToArray();
     }
 
     private static uint Crc32(byte[] data)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Tarn.Engine;
 using Tarn.Engine.Tests;
+using Tarn.Window.Tests;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Core;
@@ -19,7 +20,7 @@ public sealed class LoaderManagerTests : Fresh, IDisposable
             ("/broken", 500, "oops"), ("/echo", 200, "echoed"), ("/notpng", 200, "no picture"),
         })
             _server.Answer(path, status, Encoding.UTF8.GetBytes(body));
-        _server.Answer("/png", 200, TestPng.Make(6, 4), "image/png");
+        _server.Answer("/png", 200, PngFile.Encode(6, 4, (_, _) => 0xC83232FFu), "image/png");
         _loader = Scene.Root.AddChild(new Node("boot")).AddComponent<LoaderManager>();
     }
 
