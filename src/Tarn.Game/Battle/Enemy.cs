@@ -1,8 +1,7 @@
-using Tarn.Engine;
-
 namespace Tarn.Game.Battle;
 
-/// <summary>An enemy on the battlefield. First cut: the component the enemy pool keeps.</summary>
-public class Enemy : Component
+/// <summary>An enemy on the battlefield: the common behaviour the roster refines.</summary>
+public class Enemy : BaseFighter
 {
+    public EnemyVo? vo;
 }

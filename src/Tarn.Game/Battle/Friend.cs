@@ -1,9 +1,7 @@
-using Tarn.Engine;
-
 namespace Tarn.Game.Battle;
 
-/// <summary>A hero on the battlefield. First cut: the component the hero pool keeps, with its stats record.</summary>
-public class Friend : Component
+/// <summary>A hero on the battlefield: the common behaviour the roster refines.</summary>
+public class Friend : BaseFighter
 {
     public FriendVo? vo;
 }

@@ -9,6 +9,12 @@ namespace Tarn.Game.Battle;
 /// </summary>
 public sealed class TarnGame
 {
+    /// <summary>The battle layer heroes, enemies and the wall live in.</summary>
+    public Tarn.Engine.Node? sceneRoot;
+
+    /// <summary>The effects layer above the battle layer (sparks, bursts, numbers, banners).</summary>
+    public Tarn.Engine.Node? secondLayer;
+
     /// <summary>The stage being played.</summary>
     public int stageLv;
 

@@ -73,7 +73,7 @@ public static class Heroes
     private static void Unit(Output o, Rig r)
     {
         r.Write();
-        Units.Template(o, r);
+        Units.Template(o, r, "Friend");
     }
 
     internal static void Face(SKCanvas c)

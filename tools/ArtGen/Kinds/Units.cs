@@ -11,10 +11,13 @@ public static class Units
 {
     public const float Width = 60, Height = 100;
 
-    public static void Template(Output o, Rig r, params JsonObject[] extraChildren)
+    /// <param name="behaviour">The unit's component on the root (its class name), or null for none.</param>
+    public static void Template(Output o, Rig r, string? behaviour, params JsonObject[] extraChildren)
     {
         var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r, "1_daiji"));
         var children = new JsonObject[] { entity }.Concat(extraChildren).ToArray();
-        o.Json(r.Folder, Templates.Node(r.Name, Width, Height, children));
+        var root = Templates.Node(r.Name, Width, Height, children);
+        if (behaviour != null) root.With(new JsonObject { ["type"] = behaviour });
+        o.Json(r.Folder, root);
     }
 }
