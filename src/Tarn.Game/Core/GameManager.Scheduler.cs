@@ -13,6 +13,10 @@ public static partial class GameManager
     public static readonly List<Action> loopList = new();
     public static readonly List<DelayItem2> tickList = new();
 
+    // Finished and cancelled one-shot entries, reused by the next addDelay: the battle schedules a
+    // wind-up or a late packet on almost every attack, and a fresh entry each time would allocate.
+    private static readonly List<DelayItem> _idleDelays = new();
+
     /// <summary>One frame of the scheduler, then the battle unless paused.</summary>
     public static void update()
     {
@@ -44,8 +48,8 @@ public static partial class GameManager
             d.sec -= dt;
             if (d.die)
             {
-                d.clear();
                 delayList.RemoveAt(i);
+                Retire(d);
             }
             else if (d.sec <= 0)
             {
@@ -53,28 +57,73 @@ public static partial class GameManager
                 delayList.RemoveAt(i);
                 d.cb?.Invoke();
                 d.cbp?.Invoke(d.param, d.self);
-                d.clear();
+                Retire(d);
             }
         }
+    }
+
+    private static void Retire(DelayItem d)
+    {
+        d.clear();
+        _idleDelays.Add(d);
+    }
+
+    private static DelayItem Entry(float sec)
+    {
+        DelayItem d;
+        int last = _idleDelays.Count - 1;
+        if (last < 0) d = new DelayItem();
+        else
+        {
+            d = _idleDelays[last];
+            _idleDelays.RemoveAt(last);
+        }
+        d.sec = sec;
+        d.die = false;
+        return d;
     }
 
     /// <summary>Calls <paramref name="cb"/> once after <paramref name="sec"/> seconds; a pending call of it restarts instead.</summary>
     public static void addDelay(float sec, Action cb)
     {
-        Cancel(delayList.FindIndex(d => d.cb == cb));
-        delayList.Add(new DelayItem { sec = sec, cb = cb });
+        Cancel(FirstDelay(cb));
+        var d = Entry(sec);
+        d.cb = cb;
+        delayList.Add(d);
     }
 
     /// <summary>Calls <paramref name="cbp"/>(param, self) once after <paramref name="sec"/> seconds; a pending call of it restarts instead.</summary>
     public static void addDelay(float sec, Action<object?, object?> cbp, object? param, object? self)
     {
-        Cancel(delayList.FindIndex(d => d.cbp == cbp));
-        delayList.Add(new DelayItem { sec = sec, cbp = cbp, param = param, self = self });
+        Cancel(FirstDelay(cbp));
+        var d = Entry(sec);
+        d.cbp = cbp;
+        d.param = param;
+        d.self = self;
+        delayList.Add(d);
     }
 
-    public static void remDelay(Action cb) => Cancel(delayList.FindLastIndex(d => d.cb == cb));
+    public static void remDelay(Action cb) => Cancel(LastDelay(cb));
 
-    public static void remDelay(Action<object?, object?> cbp) => Cancel(delayList.FindLastIndex(d => d.cbp == cbp));
+    public static void remDelay(Action<object?, object?> cbp) => Cancel(LastDelay(cbp));
+
+    // Plain loops rather than FindIndex with a lambda: the lambda would capture the callback and
+    // allocate on every call.
+    private static int FirstDelay(Delegate cb)
+    {
+        for (int i = 0; i < delayList.Count; i++)
+            if (Matches(delayList[i], cb)) return i;
+        return -1;
+    }
+
+    private static int LastDelay(Delegate cb)
+    {
+        for (int i = delayList.Count - 1; i >= 0; i--)
+            if (Matches(delayList[i], cb)) return i;
+        return -1;
+    }
+
+    private static bool Matches(DelayItem d, Delegate cb) => Equals(d.cb, cb) || Equals(d.cbp, cb);
 
     // A cancelled entry lets go of its callback at once, so it can never match (or be called) again;
     // the next pass drops it from the list.
@@ -104,7 +153,8 @@ public static partial class GameManager
 
     public static void remTick(Action cb)
     {
-        int i = tickList.FindLastIndex(t => t.cb == cb);
+        int i = tickList.Count - 1;
+        while (i >= 0 && tickList[i].cb != cb) i--;
         if (i < 0) return;
         tickList[i].clear();
         tickList.RemoveAt(i);
