@@ -44,6 +44,7 @@ public static class ContentValidator
             new ProgressRules(tables, problems),
             new TextRules(tables, problems),
             new ResourceRules(tables, problems, root),
+            new CodeResourceRules(tables, problems, root),
         ];
         foreach (var r in rules) r.Run();
         var texts = new List<TemplateText>();

@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Battle;
 using Tarn.Game.Battle.Content.Effects;
 using Tarn.Game.UI.Items;
 
@@ -18,10 +19,10 @@ public static partial class Pools
     public static GemGoodsItem? getGemGoodsItem(Node? parent = null) => Create<GemGoodsItem>(LoaderManager.loadLocalRes<Template>("Prefabs/UI/GemGoodsItem"), parent);
 
     public static jueduilindu? get_jueduilindu(Node parent) =>
-        Create<jueduilindu>(ref_jueduilindu ??= LoaderManager.loadLocalRes<Template>("spineAni/jueduilindu"), parent);
+        Create<jueduilindu>(ref_jueduilindu ??= LoaderManager.loadLocalRes<Template>(BattleResources.FreezeZone), parent);
 
     public static zhengjianzhengyi? get_zhengjianzhengyi(Node parent) =>
-        Create<zhengjianzhengyi>(ref_zhengjianzhengyi ??= LoaderManager.loadLocalRes<Template>("spineAni/zhengjianzhengyi"), parent);
+        Create<zhengjianzhengyi>(ref_zhengjianzhengyi ??= LoaderManager.loadLocalRes<Template>(BattleResources.HolySword), parent);
 
     private static T? Create<T>(Template? template, Node? parent) where T : Component =>
         template == null ? null : Pick<T>(template.Instantiate(parent));

@@ -28,6 +28,22 @@ public sealed class ContentFolder : IDisposable
         File.WriteAllBytes(PathOf(relative), bytes);
     }
 
+    /// <summary>Copies shipped files or folders (with everything under them) from the repository's content.</summary>
+    public void CopyShipped(params string[] relatives)
+    {
+        foreach (var relative in relatives)
+        {
+            var from = Path.Combine(RepoContent.Root, relative);
+            var files = Directory.Exists(from) ? Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories) : [from];
+            foreach (var f in files)
+            {
+                var to = PathOf(Path.GetRelativePath(RepoContent.Root, f));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(f, to);
+            }
+        }
+    }
+
     /// <summary>Edits the rows of one table as JSON.</summary>
     public void Edit(string table, Action<JsonArray> edit)
     {

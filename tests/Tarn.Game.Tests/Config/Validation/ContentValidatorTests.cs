@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Tarn.Game.Battle;
 using Tarn.Game.Config.Validation;
+using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Config.Validation;
 
@@ -151,6 +153,9 @@ public sealed class ContentValidatorTests
     public void Content_with_every_resource_and_a_covering_font_passes()
     {
         using var content = new ContentFolder();
+        // The battle's effects are checked down to the animations of their skeletons: take the shipped ones.
+        foreach (var t in BattleResources.Animations.Select(a => a.Template).Distinct()) content.CopyShipped(t + ".json", t);
+        content.CopyShipped(BattleResources.Sounds.Select(s => SoundCtrl.SoundFolder + s + ".wav").ToArray());
         var (problems, _) = ContentValidator.Check(content.Root);
         var missing = new Regex("^(image|template) (\\S+) is missing$");
         foreach (var p in problems.Where(p => p.Kind == ProblemKind.Resource))

@@ -1,8 +1,32 @@
 using Tarn.Engine;
+using Tarn.Engine.Skeletal;
+using Tarn.Game.Core;
 
 namespace Tarn.Game.Battle.Content.Effects;
 
-/// <summary>The death burst of a hero or an enemy. Its behaviour arrives with the battle effects; the pools only need the component.</summary>
+/// <summary>The death burst of a hero or an enemy: its child "entity" plays "baozha" once each time it is taken from its pool, then it goes back.</summary>
 public class DieEffect : Component
 {
+    public const string Animation = "baozha";
+    public const string EntityName = "entity";
+
+    public Node? entity;
+    public SkeletonAnimation? entityAni;
+
+    private Action<TrackEntry>? _done;
+
+    protected override void OnEnable()
+    {
+        entity = Node.Find(EntityName);
+        entityAni = entity?.GetComponent<SkeletonAnimation>();
+        EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
+    }
+
+    private void Done(TrackEntry _)
+    {
+        if (entityAni == null) return;
+        entity = null;
+        entityAni = null;
+        Pools.recycleDieEffect(this);
+    }
 }
