@@ -51,8 +51,8 @@ public sealed partial class UserData
             power = DataManager.getInt(SaveKeys.Power, 0);
         LoadRoles();
         updateOpenRole();
-        LoadCounts(SaveKeys.Res6Dic, res6Dic);
-        LoadCounts(SaveKeys.RolePiece, rolePiece);
+        res6Dic.Load();
+        rolePiece.Load();
         LoadStageFcr();
         addExp(0);
         checkPower();
