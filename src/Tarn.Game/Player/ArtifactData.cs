@@ -52,16 +52,18 @@ public sealed partial class ArtifactData
             }
             artifactList6.Add(a);
         }
+        StoredText.LogBad(SaveKeys.ArtifactList6, bad, "each replaced by its artifact's starting record where the id reads, else skipped");
         // A new player has no list; a stored one that lacks an artifact gets its starting record back.
         // Nothing is written until the first change.
         var stored = artifactList6.Count > 0 || bad > 0;
+        var missing = new List<int>();
         for (var id = 1; id <= 6; id++)
         {
             if (getArtifactX(id) != null) continue;
-            if (stored) bad++;
+            missing.Add(id);
             artifactList6.Add(new ArtifactStruct(id, 1));
         }
-        StoredText.LogBad(SaveKeys.ArtifactList6, bad, "replaced by starting records");
+        if (stored) StoredText.LogMissing(SaveKeys.ArtifactList6, "artifact(s)", missing, "given their starting records");
     }
 
     /// <summary>The live record of the artifact, or null.</summary>

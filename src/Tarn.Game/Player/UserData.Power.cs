@@ -54,7 +54,8 @@ public sealed partial class UserData
             return;
         }
         var now = GameClock.nowMs();
-        var ts = (long)DataManager.getFloat(SaveKeys.PowerTs, 0);
+        // Saves of older builds hold a float; it reads as it is, to about two minutes.
+        var ts = (long)DataManager.getDouble(SaveKeys.PowerTs, 0);
         var start = now;
         // A start in the future means the clock was set back: no period has passed, one begins now.
         if (ts > 0 && ts <= now)
@@ -77,7 +78,7 @@ public sealed partial class UserData
     {
         power_timer_running = true;
         power_recovery_ts = start;
-        DataManager.setFloat(SaveKeys.PowerTs, start);
+        DataManager.setDouble(SaveKeys.PowerTs, start);
         _nextTickMs = now + 1000;
         GameManager.addLoop(PowerFrame);
         onTick();
@@ -103,7 +104,7 @@ public sealed partial class UserData
             {
                 // The clock was set back while a period ran: it restarts now rather than counting backwards.
                 power_recovery_ts = now;
-                DataManager.setFloat(SaveKeys.PowerTs, now);
+                DataManager.setDouble(SaveKeys.PowerTs, now);
             }
             else if (elapsed >= power_recovery_step)
             {

@@ -28,7 +28,7 @@ public class StaminaTests : PlayerTest
         u.subPower(5);
         Assert.Equal(25, u.power);
         Assert.True(u.power_timer_running);
-        Assert.Equal((float)start, Store.GetFloat("power_ts"));
+        Assert.Equal(start, Store.GetDouble("power_ts"));
         Assert.Equal(1200, left[^1]);
 
         Live(TimeSpan.FromMinutes(10));
@@ -42,7 +42,7 @@ public class StaminaTests : PlayerTest
         Assert.Equal(24, u.power);
         Assert.Equal(24, Store.GetInt("power"));
         Assert.Equal(start + Period, u.power_recovery_ts);
-        Assert.Equal((float)(start + Period), Store.GetFloat("power_ts"));
+        Assert.Equal(start + Period, Store.GetDouble("power_ts"));
         Assert.Equal(1200, left[^1]);
     }
 
@@ -122,7 +122,7 @@ public class StaminaTests : PlayerTest
         Store.SetFloat("power_ts", NowMs + 30 * 60_000L);
         Assert.Equal(10, User.power);
         Assert.Equal(NowMs, User.power_recovery_ts);
-        Assert.Equal((float)NowMs, Store.GetFloat("power_ts"));
+        Assert.Equal(NowMs, Store.GetDouble("power_ts"));
 
         // Set back while a period runs.
         User.subPower(5);
