@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.UI;
 
@@ -39,6 +40,7 @@ public sealed partial class UIManager : Component
         menuLayer = NewLayer("menuLayer");
         popupLayer = NewLayer("popupLayer");
         topLayer2 = NewLayer("topLayer2");
+        RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
     }
 
     private Node NewLayer(string name)
@@ -50,6 +52,7 @@ public sealed partial class UIManager : Component
 
     protected override void OnDestroy()
     {
+        RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         if (instance == this) instance = null;
     }
 
