@@ -58,7 +58,7 @@ public static class Program
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             OnStart = options.Scene != null ? () => ShowTemplate(options.Scene)
-                : options.Demo ? Game.Core.Showcase.DemoScene.Start
+                : options.Demo ? Game.Showcase.DemoScene.Start
                 : () => Game.GameBoot.Start(options.PageAddress),
         });
         // Changes are written at the end of each frame; closing the window may come between.

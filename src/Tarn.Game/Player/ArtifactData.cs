@@ -2,7 +2,6 @@ using Tarn.Engine;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -107,7 +106,7 @@ public sealed partial class ArtifactData
 
     /// <summary>
     /// Buys as many levels of one artifact as the player can pay for, one level price at a time;
-    /// with <paramref name="tips"/> a purchase of no level at all shows "材料不足".
+    /// with <paramref name="tips"/> a purchase of no level at all tells the player that materials are short.
     /// </summary>
     public void uponlyOne(int id, bool tips)
     {
@@ -125,7 +124,7 @@ public sealed partial class ArtifactData
             if (!levelUp(id)) break;
             bought++;
         }
-        if (tips && bought == 0) UIManager.showTips("材料不足");
+        if (tips && bought == 0) PlayerEvents.tell(PlayerNoticeKind.NotEnoughMaterials);
     }
 
     /// <summary>The most levels the player can pay for, for each artifact in turn.</summary>

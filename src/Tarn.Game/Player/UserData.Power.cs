@@ -1,6 +1,5 @@
 using Tarn.Game.Config;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -24,23 +23,20 @@ public sealed partial class UserData
     // Wall-clock time of the next countdown tick; ticks follow the clock, not the scaled frame time.
     private long _nextTickMs;
 
+    /// <summary>Adds stamina past the cap, or takes it away for a negative amount; only a gain is shown.</summary>
     public void addPower(int val, bool showTips)
     {
-        power = StoredText.Add(power, val);
-        if (val > 0 && showTips) UIManager.showTips("获得体力:" + val);
-        PlayerEvents.publish(GameManager.POWER_CHANGE);
-        DataManager.setInt(SaveKeys.Power, power);
+        if (val == 0) return;
+        Change(ref power, val, SaveKeys.Power, GameManager.POWER_CHANGE);
+        if (val > 0 && showTips) PlayerEvents.tell(PlayerNoticeKind.StaminaGained, val);
     }
 
+    /// <summary>Spends stamina and starts timing its recovery; nothing when the balance is short.</summary>
     public void subPower(int val)
     {
-        if (power >= val)
-        {
-            power = StoredText.Add(power, -(long)val);
-            DataManager.setInt(SaveKeys.Power, power);
-            checkPower();
-        }
-        PlayerEvents.publish(GameManager.POWER_CHANGE);
+        if (power < val) return;
+        Change(ref power, -(long)val, SaveKeys.Power, GameManager.POWER_CHANGE);
+        checkPower();
     }
 
     /// <summary>Starts timing a recovery period when stamina is below the cap and none runs, first counting the periods that passed since the stored one began.</summary>

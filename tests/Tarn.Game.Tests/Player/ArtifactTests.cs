@@ -47,7 +47,7 @@ public class ArtifactTests : PlayerTest
         Assert.False(Artifacts.levelUp(2));
         Artifacts.uponlyOne(2, true);
         Assert.Equal((50, 1000, 100, 0), (Artifacts.getArtifactLevel(2), User.gold, User.getResXnum(102), ups()));
-        Assert.Empty(Tips());
+        Assert.Empty(Notices());
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public class ArtifactTests : PlayerTest
         Artifacts.uponlyOne(2, tips);
         Assert.Equal(1 + bought, Artifacts.getArtifactLevel(2));
         Assert.Equal((gold - 100 * bought, pieces - 10 * bought), (User.gold, User.getResXnum(102)));
-        Assert.Equal(toast ? new[] { "材料不足" } : Array.Empty<string>(), Tips());
+        Assert.Equal(toast ? [new PlayerNotice(PlayerNoticeKind.NotEnoughMaterials)] : Array.Empty<PlayerNotice>(), Notices());
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class ArtifactTests : PlayerTest
         User.addResX(102, 1000);
         Artifacts.oneKeyX6All();
         Assert.Equal((50, 9_800, 980), (Artifacts.getArtifactLevel(2), User.gold, User.getResXnum(102)));
-        // The other artifacts had no material: each shows the toast once.
-        Assert.Equal(5, Tips().Count);
+        // The other artifacts had no material: each tells the player once.
+        Assert.Equal(Enumerable.Repeat(new PlayerNotice(PlayerNoticeKind.NotEnoughMaterials), 5), Notices());
     }
 
     [Fact]

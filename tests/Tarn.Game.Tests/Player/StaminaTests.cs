@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.Tests.Player;
 
@@ -165,17 +166,17 @@ public class StaminaTests : PlayerTest
     }
 
     [Fact]
-    public void Spending_more_than_is_held_changes_nothing_but_still_announces()
+    public void Spending_more_than_is_held_changes_and_announces_nothing()
     {
         var changes = Count(GameManager.POWER_CHANGE);
         User.subPower(31);
         Assert.Equal(30, User.power);
         Assert.False(User.power_timer_running);
-        Assert.Equal(1, changes());
+        Assert.Equal(0, changes());
         User.addPower(-40, false);
         Assert.Equal(-10, User.power);
         Assert.Equal(-10, Store.GetInt("power"));
         User.addPower(3, true);
-        Assert.Equal("获得体力:3", Tips().Single());
+        Assert.Equal(new PlayerNotice(PlayerNoticeKind.StaminaGained, 3), Notices().Single());
     }
 }
