@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Battle;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;

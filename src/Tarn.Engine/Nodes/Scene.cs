@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarn.Engine.Storage;
 
 namespace Tarn.Engine;
 
@@ -59,9 +60,6 @@ public static class Scene
         return root;
     }
 
-    /// <summary>Runs at the end of every frame, after destruction (the store flushes here).</summary>
-    public static event Action? EndOfFrame;
-
     internal static void Track(Component c)
     {
         if (c.Tracked) return;
@@ -79,7 +77,7 @@ public static class Scene
     /// <summary>Queues an action for the end of the current frame.</summary>
     public static void AtEndOfFrame(Action a) => _endOfFrame.Add(a);
 
-    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction.</summary>
+    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction, end-of-frame work, the save.</summary>
     public static void Step(float rawDelta)
     {
         Time.Advance(rawDelta);
@@ -128,21 +126,23 @@ public static class Scene
         var pending = _endOfFrame.ToArray();
         _endOfFrame.Clear();
         foreach (var a in pending) a();
-        EndOfFrame?.Invoke();
+        // The one point where the player's changes of the frame reach the disk.
+        KeyValueStore.Current.WriteEndOfFrame();
     }
 
     /// <summary>
     /// Drops the whole tree and every engine service's state, for tests and restarts. The player's
-    /// key-value store is kept: a restart must not lose the save (tests reset it themselves).
+    /// key-value store is kept, its pending changes written first: a restart must not lose the save
+    /// (tests reset it themselves).
     /// </summary>
     public static void Reset()
     {
+        KeyValueStore.Current.Flush();
         Root.DestroyImmediate();
         _tracked.Clear();
         _destroyNodes.Clear();
         _destroyComponents.Clear();
         _endOfFrame.Clear();
-        EndOfFrame = null;
         OnError = LogError;
         Root = NewRoot();
         Time.Reset();

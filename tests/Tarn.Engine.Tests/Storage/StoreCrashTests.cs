@@ -3,13 +3,16 @@ using Tarn.Engine.Storage;
 
 namespace Tarn.Engine.Tests.Storage;
 
-/// <summary>Kills a child process that writes the store as fast as it can, at random moments, and checks what is left.</summary>
+/// <summary>
+/// Kills a child process that writes the store as fast as it can, at random moments, and checks what
+/// is left: the store, and the lock on its folder, which the child holds while it runs and which
+/// ends with it.
+/// </summary>
 public sealed class StoreCrashTests : EngineTest
 {
     private readonly TempDir _dir;
 
     public StoreCrashTests() => _dir = Own(new TempDir());
-
 
     [Fact]
     public void AKillAtAnyMomentLeavesTheOldOrTheNewValue()
@@ -20,6 +23,7 @@ public sealed class StoreCrashTests : EngineTest
         for (int round = 0; round < 12; round++)
         {
             int reported = RunAndKill(file, random.Next(0, 60));
+            using (var freed = SaveFolderLock.TryAcquire(_dir.Path)) Assert.True(freed!.Held);
 
             using var log = new LogCapture();
             var store = KeyValueStore.OpenFile(file);
@@ -58,6 +62,7 @@ public sealed class StoreCrashTests : EngineTest
         try
         {
             Assert.True(firstWrite.Wait(TimeSpan.FromSeconds(30)), "the child never wrote");
+            Assert.Null(SaveFolderLock.TryAcquire(Path.GetDirectoryName(file)!));
             Thread.Sleep(extraMilliseconds);
         }
         finally

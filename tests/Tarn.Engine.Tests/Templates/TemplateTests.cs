@@ -141,17 +141,29 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void ATemplateNodeWithoutLayoutMembersIsPlacedLikeANewNode()
+    {
+        var built = Template.Parse("x", """{ "name": "plain" }""").Instantiate(Scene.Root);
+        var made = Scene.Root.AddChild(new Node("made"));
+        Assert.Equal(made.Layout, built.Layout);
+        Assert.Equal((made.Size, made.WorldPosition), (built.Size, built.WorldPosition));
+    }
+
+    [Fact]
     public void CloneCopiesALiveNodesTemplateWithItsOwnLayoutAndFlag()
     {
         var original = Template.Parse("x", Screen).Instantiate(Scene.Root);
-        original.AnchoredPosition = new Vector2(7, 8);
-        original.LocalScale = new Vector2(0.5f, 0.5f);
+        original.Layout = new RectLayout
+        {
+            AnchorMin = new Vector2(0.1f, 0.2f), AnchorMax = new Vector2(0.3f, 0.4f), Pivot = new Vector2(0, 1),
+            AnchoredPosition = new Vector2(7, 8), SizeDelta = new Vector2(5, 6), LocalScale = new Vector2(0.5f, 0.5f), LocalRotation = 30,
+        };
         original.SetActive(false);
         var parent = Scene.Root.AddChild(new Node("holder"));
 
         var copy = TemplateBuilder.Clone(original, parent)!;
         Assert.Same(parent, copy.Parent);
-        Assert.Equal((new Vector2(7, 8), new Vector2(0.5f, 0.5f), false), (copy.AnchoredPosition, copy.LocalScale, copy.ActiveSelf));
+        Assert.Equal((original.Layout, false), (copy.Layout, copy.ActiveSelf));
         Assert.Same(copy.Find("top/btn"), copy.GetComponent<Probe>()!.target);
         Assert.NotSame(original.Find("top"), copy.Find("top"));
         Assert.Null(TemplateBuilder.Clone(new Node("hand-made"), parent));

@@ -14,7 +14,8 @@ public class DataManagerTests : Fresh
 
         DataManager.setArr("f", new[] { 0.5f, -2f });
         Assert.Equal("0.5,-2", DataManager.getString("f", "?"));
-        Assert.Equal(new[] { 0.5f, -2f }, DataManager.getArr<float>("f"));
+        DataManager.setArr("t", new[] { "1_2", "x" });
+        Assert.Equal(new[] { "1_2", "x" }, DataManager.getArr<string>("t"));
 
         DataManager.setArr("k", Array.Empty<int>());
         Assert.Equal("", DataManager.getString("k", "?"));

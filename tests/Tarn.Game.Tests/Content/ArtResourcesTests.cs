@@ -2,6 +2,7 @@ using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
+using Tarn.Game.Battle;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Content;

@@ -1,6 +1,5 @@
 using Tarn.Engine;
 using Tarn.Engine.Audio;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
@@ -44,8 +43,9 @@ public sealed class SoundCtrl
         sfxDic = new Dictionary<string, AudioSource>();
     }
 
-    /// <summary>Sources live on the screen manager's node (the root canvas before there is one).</summary>
-    private static Node Host => UIManager.instance is { } ui && ui.IsAlive() ? ui.Node : Scene.Root;
+    // Sources live on the root canvas, which outlives every screen, so the music goes on whatever
+    // is opened or closed.
+    private static Node Host => Scene.Root;
 
     private static AudioClip? LoadClip(string name) => LoaderManager.loadLocalRes<AudioClip>(SoundFolder + name);
 

@@ -28,7 +28,7 @@ public class HurtText : Component
             _txt.text = DamageText((int)MathF.Floor(dmg));
             _txt.color = ColorOf(colorType, _txt.color).WithAlpha(1);
         }
-        var layer = GameManager.tarnGame?.secondLayer;
+        var layer = TarnGame.ins?.secondLayer;
         if (layer != null && Node.Parent != layer) Node.SetParent(layer);
         Node.AnchoredPosition = _from = pos;
         _age = 0;
