@@ -7,13 +7,16 @@ namespace Tarn.Game.Battle;
 /// reused for every battle. This first cut owns the battle's run state and the pause flag; the
 /// waves, units and rules join it as they are built.
 /// </summary>
-public sealed class TarnGame
+public sealed partial class TarnGame
 {
     /// <summary>The battle layer heroes, enemies and the wall live in.</summary>
     public Tarn.Engine.Node? sceneRoot;
 
     /// <summary>The effects layer above the battle layer (sparks, bursts, numbers, banners).</summary>
     public Tarn.Engine.Node? secondLayer;
+
+    /// <summary>Vertical position of the castle wall's picture in the battle layer; new heroes appear around it.</summary>
+    public int wallY;
 
     /// <summary>The stage being played.</summary>
     public int stageLv;
