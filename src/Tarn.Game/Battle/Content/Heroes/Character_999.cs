@@ -18,6 +18,8 @@ public class Character_999 : Friend
 
     public override void doAttack()
     {
+        // A blow still pending when the next swing starts lands now: a swing always delivers its blow.
+        if (_swingTarget != null) delay_atk();
         base.doAttack();
         damage = vo!.damage;
         _swingTarget = targetFighter;
