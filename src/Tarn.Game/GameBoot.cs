@@ -54,6 +54,8 @@ public static class GameBoot
         SingleDataMgr.Reset();
         RynTween.Reset();
         Pools.Reset();
+        Battle.CharacterFactory.Reset();
+        Battle.Content.Skills.SkillFactory.Reset();
         SoundCtrl.Reset();
         GameUtils.Reset();
         GameClock.Reset();

@@ -16,6 +16,7 @@ public static class Generator
         Enemies.Make,
         Effects.Make,
         FieldEffects.Make,
+        HeroEffects.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,

@@ -7,7 +7,7 @@ namespace Tarn.Game.Battle;
 /// <see cref="GameManager.tarnGame"/> for the frame driver, reused for every battle. This first cut
 /// owns the battle's run state and the pause flag; the waves, units and rules join it as they are built.
 /// </summary>
-public sealed class TarnGame : IBattleStep
+public sealed partial class TarnGame : IBattleStep
 {
     /// <summary>The battle layer heroes, enemies and the wall live in.</summary>
     public Tarn.Engine.Node? sceneRoot;
@@ -17,6 +17,9 @@ public sealed class TarnGame : IBattleStep
 
     /// <summary>The one controller, as the frame driver holds it; null before start-up.</summary>
     public static TarnGame? ins => GameManager.tarnGame as TarnGame;
+
+    /// <summary>Vertical position of the castle wall's picture in the battle layer; new heroes appear around it.</summary>
+    public int wallY;
 
     /// <summary>The stage being played.</summary>
     public int stageLv;

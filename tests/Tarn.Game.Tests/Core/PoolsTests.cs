@@ -45,6 +45,8 @@ public sealed class PoolsTests : Fresh, IDisposable
         Template("Prefabs/UI/RewardItem", "HurtText");
         Template("spineAni/jueduilindu", "jueduilindu");
         Template("spineAni/zhengjianzhengyi", "zhengjianzhengyi");
+        // The fake heroes' records look their ids up in an empty hero table.
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(_content, "Jsons")).FullName, "CharacterLo.json"), "{ \"data\": [] }");
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
         Pools.characterFactory = _heroes;
         Pools.enemyFactory = _enemies;

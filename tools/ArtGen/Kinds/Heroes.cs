@@ -59,7 +59,7 @@ public static class Heroes
         // The free militia: a pitchfork on foot, a light crossbow once an augment arms it.
         var militia = new Humanoid("Character_999", Tiers, Limbs.Ally(Light(AllyBlue, 0.2f), Skin, Leather, Dark(Leather, 0.3f)), Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Light(AllyBlue, 0.2f))),
             [Moves.Idle(), Moves.Walk, Moves.Thrust("3_gongji")]) { Tilt = 10, Helmet = new(40, 44, 0, 16, HeroGear.Cap), Weapon = new(12, 56, 0, 18, HeroGear.Pitchfork), Scale = 0.92f };
-        Hero(o, militia);
+        Hero(o, militia, "Character_999");
         Hero(o, militia with
         {
             Name = "Character_999_109", Moves = [Moves.Idle(), Moves.Walk, Moves.Shoot(crossbow: true), Moves.Shoot(crossbow: true, "4_gongji_2")],
@@ -68,12 +68,13 @@ public static class Heroes
         Unit(o, Beasts.MakeBull(o));
     }
 
-    private static void Hero(Output o, Humanoid look) => Unit(o, (look with { WeaponBone = "wuqi_Root" }).Build(o));
+    /// <param name="behaviour">The hero's behaviour class; the plain hero until its roster class exists.</param>
+    private static void Hero(Output o, Humanoid look, string behaviour = "Friend") => Unit(o, (look with { WeaponBone = "wuqi_Root" }).Build(o), behaviour);
 
-    private static void Unit(Output o, Rig r)
+    private static void Unit(Output o, Rig r, string behaviour = "Friend")
     {
         r.Write();
-        Units.Template(o, r, "Friend");
+        Units.Template(o, r, behaviour);
     }
 
     internal static void Face(SKCanvas c)
