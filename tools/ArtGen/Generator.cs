@@ -15,6 +15,8 @@ public static class Generator
         Heroes.Make,
         Enemies.Make,
         Effects.Make,
+        Weapons.Make,
+        WeaponEffects.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
