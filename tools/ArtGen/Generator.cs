@@ -17,6 +17,8 @@ public static class Generator
         Effects.Make,
         FieldEffects.Make,
         HeroEffects.Make,
+        Weapons.Make,
+        WeaponEffects.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
