@@ -15,6 +15,7 @@ public static class Generator
         Heroes.Make,
         Enemies.Make,
         Effects.Make,
+        ControlMarks.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
