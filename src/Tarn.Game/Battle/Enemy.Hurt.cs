@@ -7,6 +7,8 @@ public partial class Enemy
 {
     /// <summary>Below this share of its hit points an enemy takes the gem's low-health critical bonus.</summary>
     public const float LowHealthShare = 0.3f;
+    /// <summary>The attacker id under which no hero's gem bonus is found.</summary>
+    private const int NoHero = 0;
 
     // The artifacts' critical values, read when the unit is set up: levels do not change during a
     // battle, and reading them per hit would cost several look-ups and allocations each time.
@@ -26,7 +28,10 @@ public partial class Enemy
     {
         if (vo != null && lo != null)
         {
-            var (crit, value) = isCrit(buff.charId, buff.damage, vo.maxHP > 0 ? hp / vo.maxHP : 0);
+            // The gems' critical bonuses belong to heroes: an augment effect's id (the holy sword
+            // sends 6) must not borrow the bonus of the hero with that id.
+            int heroId = buff.fighterType == 1 ? buff.charId : NoHero;
+            var (crit, value) = isCrit(heroId, buff.damage, vo.maxHP > 0 ? hp / vo.maxHP : 0);
             if (crit == 1) buff.damage = value;
             buff.damage = SingleDataMgr.ins.gemData.getT8(lo.KindId, buff.damage);
         }

@@ -33,19 +33,23 @@ public sealed class EnemiesHitTests : EnemiesTest
         Assert.Equal(critical ? (1f, 60f) : (0f, 40f), (crit, damage));
     }
 
-    [Fact]
-    public void A_critical_hit_and_the_gem_bonus_against_the_kind_change_the_packet_the_enemy_takes()
+    [Theory]
+    [InlineData(1, 10 * 1.5f * 2)]
+    [InlineData(3, 10 * 2f)]
+    public void A_hero_critical_and_the_gem_bonus_against_the_kind_change_the_packet_the_enemy_takes(int fighterType, float taken)
     {
         var enemy = Spawn(Knight, 0, 0);
         var gems = SingleDataMgr.ins.gemData;
-        gems.val_t2_dic[4] = 1;
+        gems.val_t2_dic[6] = 1;
         gems.val_t8_dic[enemy.lo!.KindId] = 2;
-        var buff = new AtkBuff(1, 1, 4, 10, 0, 0);
+        GameRandom.Seed(SeedRollingHigh());
+        // Hero 6's certain critical; the holy sword, an augment effect, also sends id 6.
+        var buff = new AtkBuff(1, fighterType, 6, 10, 0, 0);
 
         enemy.hurt(buff);
 
-        Assert.Equal(10 * 1.5f * 2, buff.damage);
-        Assert.Equal(enemy.vo!.maxHP - 30, enemy.hp);
+        Assert.Equal(taken, buff.damage);
+        Assert.Equal(enemy.vo!.maxHP - taken, enemy.hp);
         Assert.True(enemy.blood!.Node.ActiveSelf, "the first hit shows the health bar");
         Assert.Equal(enemy.hp * enemy.barWidth / enemy.vo.maxHP, enemy.blood.Node.SizeDelta.X, 3);
     }
