@@ -56,6 +56,7 @@ public static class GameBoot
         Pools.Reset();
         Battle.CharacterFactory.Reset();
         Battle.Content.Skills.SkillFactory.Reset();
+        Battle.EnemyFactory.Reset();
         SoundCtrl.Reset();
         GameUtils.Reset();
         GameClock.Reset();

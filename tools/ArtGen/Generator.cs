@@ -19,6 +19,7 @@ public static class Generator
         HeroEffects.Make,
         Weapons.Make,
         WeaponEffects.Make,
+        ControlMarks.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
