@@ -1,14 +1,19 @@
+using Tarn.Game.Battle;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.UI;
 
 /// <summary>
-/// The battlefield, open on the map layer for the whole run. This first cut sets the enemies'
-/// entry line; the wall, its health bar and the pause button come with the battle screens.
+/// The battlefield, open on the map layer for the whole run: it sets the enemies' entry line and
+/// hands the battle controller its two layers and the wall line. The wall's health bar and the pause
+/// button come with the battle screens.
 /// </summary>
 public sealed class MapUI : BaseUI
 {
     public const string TopMaskName = "img_topMsk";
+    public const string WallName = "img_wall";
+    public const string UnitLayerName = "fightUnitLayer";
+    public const string EffectLayerName = "fightUnitLayer2";
 
     /// <summary>The entry line lies 40 below the top mask.</summary>
     public const int EntryLineOffset = 40;
@@ -17,5 +22,10 @@ public sealed class MapUI : BaseUI
     {
         var topMask = Node.Find(TopMaskName);
         if (topMask != null) GameManager.enemyWallY = (int)topMask.LocalPosition.Y - EntryLineOffset;
+        var units = Node.Find(UnitLayerName);
+        var effects = Node.Find(EffectLayerName);
+        var wall = Node.Find(WallName);
+        if (units != null && effects != null && wall != null)
+            TarnGame.ins?.init(units, (int)wall.AnchoredPosition.Y, effects);
     }
 }

@@ -73,7 +73,8 @@ public class StartupTests : Fresh
     {
         GameManager.init(1, new TarnGame());
         Assert.True(GameManager.isGamePause);
-        TarnGame.ins!.startGame(3);
+        TarnGame.ins!.init(Scene.Root.AddChild(new Node("units")), 0, Scene.Root.AddChild(new Node("effects")));
+        TarnGame.ins.startGame(3);
         Assert.False(GameManager.isGamePause);
         Assert.Equal(3, TarnGame.ins.stageLv);
         TarnGame.ins.clear();
