@@ -103,17 +103,16 @@ public sealed class KeyValueStoreTests : EngineTest
         if (mainText == null) File.Delete(StoreFile);
         else File.WriteAllText(StoreFile, mainText);
 
-        using var log = new LogCapture();
+        ExpectLog("restored the backup");
         var restored = KeyValueStore.OpenFile(StoreFile);
-        Assert.True(log.Lines.Count == 1, what + ": " + string.Join(" | ", log.Lines));
+        Assert.True(Logged.Count == 1, what + ": " + string.Join(" | ", Logged));
         Assert.Equal(10, restored.GetInt("gold"));
         Assert.Equal("1,2", restored.GetString("heroes"));
 
         // The main file is whole again, and the backup was not overwritten by the broken file.
-        log.Lines.Clear();
         Assert.Equal(10, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
         Assert.Equal(10, KeyValueStore.OpenFile(StoreFile + ".bak").GetInt("gold"));
-        Assert.Empty(log.Lines);
+        Assert.Single(Logged);
     }
 
     [Fact]
@@ -121,9 +120,9 @@ public sealed class KeyValueStoreTests : EngineTest
     {
         File.WriteAllText(StoreFile, "garbage");
         File.WriteAllText(StoreFile + ".bak", "more garbage");
-        using var log = new LogCapture();
+        ExpectLog("kept as");
         var store = KeyValueStore.OpenFile(StoreFile);
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
         Assert.Empty(store.Keys);
         Assert.Equal("garbage", File.ReadAllText(StoreFile + ".unreadable"));
 
@@ -140,14 +139,14 @@ public sealed class KeyValueStoreTests : EngineTest
         File.WriteAllText(blocked, "");
         var path = Path.Combine(blocked, "player.json");
         var store = KeyValueStore.OpenFile(path);
-        using var log = new LogCapture();
+        ExpectLog("cannot write");
 
         store.SetInt("gold", 1);
         HeadlessHost.Step();
         store.SetString("name", "x");
         HeadlessHost.Step();
         store.Flush();
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(1, store.GetInt("gold"));
 
@@ -160,7 +159,7 @@ public sealed class KeyValueStoreTests : EngineTest
         var reopened = KeyValueStore.OpenFile(path);
         Assert.Equal(2, reopened.GetInt("gold"));
         Assert.Equal("x", reopened.GetString("name"));
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
     }
 
     [Fact]

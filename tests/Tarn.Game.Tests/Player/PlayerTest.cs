@@ -31,6 +31,11 @@ public abstract class PlayerTest : Fresh, IDisposable
     protected PlayerTest()
     {
         PlayerTables.WriteTo(_content);
+        SetUp();
+    }
+
+    private void SetUp()
+    {
         Resources.ContentRoot = _content;
         GameClock.provider = Clock;
         Scene.Root.AddChild(new Node("UI")).AddComponent<UIManager>();
@@ -38,8 +43,6 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     public void Dispose()
     {
-        GameBoot.Reset();
-        Resources.Reset();
         try { Directory.Delete(_content, recursive: true); }
         catch (IOException) { }
     }
@@ -52,12 +55,13 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     protected static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;
 
-    /// <summary>A later run of the game over the same store: the player data is loaded again.</summary>
-    protected static void Restart()
+    /// <summary>A later run of the game over the same store and clock: everything else starts again.</summary>
+    protected void Restart()
     {
-        GameManager.Reset();
-        RynEvent.Reset();
-        SingleDataMgr.Reset();
+        var store = KeyValueStore.Current;
+        ResetServices();
+        KeyValueStore.Current = store;
+        SetUp();
     }
 
     /// <summary>One engine frame, then the scheduler, as the start-up component drives them.</summary>

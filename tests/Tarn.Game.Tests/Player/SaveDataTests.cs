@@ -94,14 +94,14 @@ public class SaveDataTests : PlayerTest
 
             Restart();
             KeyValueStore.Current = KeyValueStore.OpenFile(file);
-            GameClock.provider = Clock;
             Assert.Equal(before, Snapshot());
             // The period start is kept as a 32-bit float: exact to half its 131 s step.
             Assert.InRange(User.power_recovery_ts - periodStart, -65_536, 65_536);
         }
         finally
         {
-            KeyValueStore.Reset();
+            // The store lets go of the folder (writing what it still holds) before the folder goes.
+            ResetServices();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -152,7 +152,10 @@ public class SaveDataTests : PlayerTest
         Assert.Equal(new[] { "11_2_0", "21_1_1" }, Artifacts.gemList.Select(g => g.encode()));
 
         foreach (var key in new[] { "stageLv", "enableRoles", "rolePiece", "res6Dic", "stageFCR", "ingameBFF1Dic", "ingame_speed_vdorecord", "artifactList6", "gemList" })
+        {
+            ExpectLog($"\"{key}\"");
             Assert.Single(Logged, l => l.Contains($"\"{key}\""));
+        }
         u.ingameSpeed_vdoRecord_get();
         Assert.Single(Logged, l => l.Contains("\"ingame_speed_vdorecord\""));
     }

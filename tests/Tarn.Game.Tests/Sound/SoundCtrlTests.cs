@@ -5,7 +5,7 @@ using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.Sound;
 
-public sealed class SoundCtrlTests : Fresh, IDisposable
+public sealed class SoundCtrlTests : Fresh
 {
     private readonly SilentAudioDevice _device = new();
     private readonly UIManager _ui;
@@ -17,12 +17,6 @@ public sealed class SoundCtrlTests : Fresh, IDisposable
         _ui = Scene.Root.AddChild(new Node("ui")).AddComponent<UIManager>();
         GameManager.setting_BGM(1);
         GameManager.setting_SFX(1);
-    }
-
-    public void Dispose()
-    {
-        SoundCtrl.Reset();
-        Audio.Reset();
     }
 
     private static SoundCtrl S => SoundCtrl.ins;
