@@ -1,4 +1,5 @@
 using Tarn.Engine;
+using Tarn.Engine.Storage;
 using Tarn.Engine.Tests;
 
 namespace Tarn.Game.Tests;
@@ -29,6 +30,14 @@ public abstract class Fresh : IAsyncLifetime
 
     /// <summary>Every line logged so far in this test.</summary>
     protected IReadOnlyList<string> Logged => _log.Lines;
+
+    /// <summary>A later run of the game over the same save: every service starts again, the store stays.</summary>
+    protected virtual void Restart()
+    {
+        var store = KeyValueStore.Current;
+        ResetServices();
+        KeyValueStore.Current = store;
+    }
 
     /// <summary>Declares that warnings or errors containing <paramref name="fragment"/> belong to this test.</summary>
     protected void ExpectLog(string fragment, bool required = true) => _log.Expect(fragment, required);

@@ -55,12 +55,10 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     protected static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;
 
-    /// <summary>A later run of the game over the same store and clock: everything else starts again.</summary>
-    protected void Restart()
+    /// <summary>A later run of the game over the same store, tables and clock.</summary>
+    protected override void Restart()
     {
-        var store = KeyValueStore.Current;
-        ResetServices();
-        KeyValueStore.Current = store;
+        base.Restart();
         SetUp();
     }
 
