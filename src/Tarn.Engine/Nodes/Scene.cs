@@ -173,6 +173,8 @@ public static class Scene
 
     private static void ResetTree()
     {
+        // Forgiving first: a destruction handler that throws must not leave the reset half done.
+        OnError = LogError;
         Root.DestroyImmediate();
         _tracked.Clear();
         _destroyNodes.Clear();
@@ -180,7 +182,6 @@ public static class Scene
         _endOfFrame.Clear();
         _snapshot.Clear();
         EndOfFrame = null;
-        OnError = LogError;
         Root = NewRoot();
     }
 
