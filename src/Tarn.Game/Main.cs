@@ -28,7 +28,9 @@ public sealed class Main : Component
     private void OnPlatformReady(bool isok)
     {
         GameManager.init(SingleDataMgr.ins.userData.stageLv, new TarnGame());
-        Log.Write("PlatformManager.init:" + (isok ? "True" : "False"));
+        // A platform that did not start is a warning; one that did is only reported.
+        if (isok) Log.Info("PlatformManager.init:True");
+        else Log.Write("PlatformManager.init:False");
         RankManager.loginToService(false, OpenFirstScreens);
     }
 

@@ -3,11 +3,11 @@ namespace Tarn.Engine;
 public sealed partial class Node
 {
     /// <summary>
-    /// Puts the children (their drawing order) in the order of <paramref name="comparer"/>. Stable:
+    /// Puts the children (their drawing order) in the order of <paramref name="compare"/>. Stable:
     /// equal children keep their order, so a sort repeated every few frames does not make them flicker.
     /// Allocates nothing.
     /// </summary>
-    public void SortChildren(IComparer<Node> comparer)
+    public void SortChildren(Comparison<Node> compare)
     {
         // Insertion sort: the lists sorted over and over (a battle layer by height) change little
         // between two sorts, which makes it close to linear.
@@ -16,7 +16,7 @@ public sealed partial class Node
         {
             var item = list[i];
             int j = i - 1;
-            while (j >= 0 && comparer.Compare(list[j], item) > 0)
+            while (j >= 0 && compare(list[j], item) > 0)
             {
                 list[j + 1] = list[j];
                 j--;

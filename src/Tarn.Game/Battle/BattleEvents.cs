@@ -6,7 +6,7 @@ namespace Tarn.Game.Battle;
 public static class BattleEvents
 {
     /// <summary>The scope every battle event is published and heard under.</summary>
-    public static readonly object scope = new();
+    public static readonly EventScope scope = new("battle");
 
     public static void publish(string eventType) => RynEvent.Event(eventType, scope);
 

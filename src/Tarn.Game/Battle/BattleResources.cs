@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Game.Battle.Content.Effects;
 
 namespace Tarn.Game.Battle;
@@ -23,14 +24,14 @@ public static class BattleResources
     /// <summary>A fighter takes a hit.</summary>
     public const string SoundHit = "22";
 
-    public static readonly string[] Templates = [TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword];
+    public static readonly ImmutableArray<string> Templates = [TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword];
 
-    public static readonly string[] Sounds = [SoundHeroArrives, SoundBoss, SoundHit];
+    public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit];
 
     /// <summary>An animation the code plays on the skeleton of a template's node ("" for the root).</summary>
     public readonly record struct Played(string Template, string Node, string Animation);
 
-    public static readonly Played[] Animations =
+    public static readonly ImmutableArray<Played> Animations =
     [
         new(HurtEffect, "", Content.Effects.HurtEffect.Animation),
         new(DieEffect, Content.Effects.DieEffect.EntityName, Content.Effects.DieEffect.Animation),

@@ -9,7 +9,7 @@ public sealed partial class TarnGame
     /// <summary>Period of the step that tests for victory and sorts the battle layer by depth.</summary>
     public const float StepPeriod = 0.2f;
 
-    private static readonly DepthOrder HigherFirst = new();
+    private static readonly Comparison<Node> HigherFirst = static (a, b) => b.AnchoredPosition.Y.CompareTo(a.AnchoredPosition.Y);
 
     /// <summary>One frame of battle, stepped by the frame driver while not paused; nothing once the battle is decided.</summary>
     public void mUpdate()
@@ -70,9 +70,4 @@ public sealed partial class TarnGame
 
     /// <summary>Gives the battle layer's children their drawing order by height: higher units first, so lower ones cover them.</summary>
     public void DY() => sceneRoot?.SortChildren(HigherFirst);
-
-    private sealed class DepthOrder : IComparer<Node>
-    {
-        public int Compare(Node? a, Node? b) => b!.AnchoredPosition.Y.CompareTo(a!.AnchoredPosition.Y);
-    }
 }

@@ -43,7 +43,7 @@ public sealed partial class UserData
         myLevel = DataManager.getInt(SaveKeys.MyLevel, 1);
         expValue = DataManager.getInt(SaveKeys.ExpValue, 0);
         diamond = DataManager.getInt(SaveKeys.Diamond, 0);
-        Log.Write("UserData.init()");
+        Log.Info("UserData.init()");
         if (DataManager.getInt(SaveKeys.IsNewUser, 1) == 1)
             FirstStart();
         else

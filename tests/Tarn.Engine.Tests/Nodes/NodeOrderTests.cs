@@ -4,11 +4,6 @@ namespace Tarn.Engine.Tests;
 
 public class NodeOrderTests : EngineTest
 {
-    private sealed class ByHeightDescending : IComparer<Node>
-    {
-        public int Compare(Node? a, Node? b) => b!.AnchoredPosition.Y.CompareTo(a!.AnchoredPosition.Y);
-    }
-
     [Fact]
     public void Sorting_children_reorders_the_drawing_order_and_keeps_equal_ones_in_place()
     {
@@ -17,7 +12,7 @@ public class NodeOrderTests : EngineTest
         for (int i = 0; i < heights.Length; i++)
             parent.AddChild(new Node("n" + i) { AnchoredPosition = new Vector2(0, heights[i]) });
 
-        parent.SortChildren(new ByHeightDescending());
+        parent.SortChildren(static (a, b) => b.AnchoredPosition.Y.CompareTo(a.AnchoredPosition.Y));
 
         Assert.Equal(new[] { "n1", "n3", "n4", "n0", "n5", "n2" }, parent.Children.Select(c => c.Name));
         Assert.Equal(5, parent.Find("n2")!.SiblingIndex);

@@ -109,8 +109,9 @@ public sealed class KeyValueStoreTests : EngineTest
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(1, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
 
-        store.SetInt("gold", 2);
-        Scene.Reset();
+        // A reset hands the in-memory store back; a host that goes on sets its store again, and the
+        // frames write it as before.
+        KeyValueStore.Current = store;
         store.SetInt("gold", 3);
         HeadlessHost.Step();
         Assert.False(store.HasUnsavedChanges);
@@ -143,14 +144,14 @@ public sealed class KeyValueStoreTests : EngineTest
         File.WriteAllText(blocked, "");
         var path = Path.Combine(blocked, "player.json");
         var store = KeyValueStore.Current = KeyValueStore.OpenFile(path);
-        using var log = new LogCapture();
+        ExpectLog("cannot write");
 
         store.SetInt("gold", 1);
         HeadlessHost.Step();
         store.SetString("name", "x");
         HeadlessHost.Step();
         store.Flush();
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(1, store.GetInt("gold"));
 
@@ -163,7 +164,7 @@ public sealed class KeyValueStoreTests : EngineTest
         var reopened = KeyValueStore.OpenFile(path);
         Assert.Equal(2, reopened.GetInt("gold"));
         Assert.Equal("x", reopened.GetString("name"));
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
     }
 
     [Fact]

@@ -20,19 +20,21 @@ public sealed class StoreCrashTests : EngineTest
         var file = _dir.File("player.json");
         var random = new Random(1234);
         int lastSeen = 0;
+        // A kill between the two renames of a write leaves only the backup, which is taken back.
+        ExpectLog("restored the backup", required: false);
         for (int round = 0; round < 12; round++)
         {
             int reported = RunAndKill(file, random.Next(0, 60));
             using (var freed = SaveFolderLock.TryAcquire(_dir.Path)) Assert.True(freed!.Held);
 
-            using var log = new LogCapture();
+            int linesBefore = Logged.Count;
             var store = KeyValueStore.OpenFile(file);
             int counter = store.GetInt("counter", -1);
             // Everything the child reported as written is there, and nothing it had not started.
             Assert.InRange(counter, Math.Max(lastSeen, reported), reported + 1);
             Assert.Equal(counter * 0.5f, store.GetFloat("half", -1));
             Assert.Equal(counter + ":" + new string('x', 200_000), store.GetString("echo"));
-            Assert.True(log.Lines.Count <= 1, string.Join(" | ", log.Lines));
+            Assert.True(Logged.Count - linesBefore <= 1, string.Join(" | ", Logged.Skip(linesBefore)));
             lastSeen = counter;
         }
         Assert.True(lastSeen > 8, $"the child made only {lastSeen} writes");

@@ -120,11 +120,10 @@ public sealed class TemplateTests : EngineTest
     [MemberData(nameof(Faults))]
     public void AFaultyComponentEntryIsLoggedAndTheRestStillBuilds(string what, string component)
     {
-        using var log = new LogCapture();
+        ExpectLog("Prefabs/f");
         var json = $$"""{ "name": "root", "components": [ {{component}}, { "type": "Text", "text": "ok" } ], "children": [ { "name": "kid" } ] }""";
         var node = Template.Parse("Prefabs/f", json).Instantiate(Scene.Root);
-        Assert.True(log.Lines.Count == 1, what + ": " + string.Join(" | ", log.Lines));
-        Assert.Contains("Prefabs/f", log.Lines[0]);
+        Assert.True(Logged.Count == 1, what + ": " + string.Join(" | ", Logged));
         Assert.Equal("ok", node.GetComponent<Text>()!.text);
         Assert.NotNull(node.Find("kid"));
     }
@@ -132,12 +131,13 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void AnUnknownNodeMemberIsLoggedAndABrokenFileIsAMissingResource()
     {
-        using var log = new LogCapture();
+        ExpectLog("Prefabs/typo");
+        ExpectLog("Prefabs/broken");
         _content.Write("Prefabs/typo.json", """{ "name": "n", "positon": [1, 2], "pos": [3, 4] }""");
         _content.Write("Prefabs/broken.json", """{ "name": "n", "children": [ """);
         Assert.Equal(new Vector2(3, 4), Resources.Load<Template>("Prefabs/typo")!.Instantiate(null).AnchoredPosition);
         Assert.Null(Resources.Load<Template>("Prefabs/broken"));
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(2, Logged.Count);
     }
 
     [Fact]

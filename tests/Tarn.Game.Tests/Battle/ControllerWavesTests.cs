@@ -78,6 +78,7 @@ public sealed class ControllerWavesTests : BattleFixture
     [Fact]
     public void A_wave_with_fewer_counts_than_enemies_brings_the_counted_ones_and_says_so_once()
     {
+        ExpectLog("wave 104 has 1 counts for 2 enemies");
         Stage(1).WaveId = [104, 105];
         Wave(104).EnemyValue = [2];
         Game.startGame(1);
@@ -93,12 +94,12 @@ public sealed class ControllerWavesTests : BattleFixture
     [InlineData(new[] { 99999 }, "stage 1 names wave 99999, which has no row")]
     public void A_stage_without_playable_waves_says_so_and_is_won_at_once(int[] waves, string logged)
     {
+        ExpectLog(logged);
         Stage(1).WaveId = waves;
         Game.startGame(1);
         Frames(StepFrames);
 
         Assert.Equal(1, GameOvers);
         Assert.Empty(Game.enemys);
-        Assert.Contains(Logged, l => l.Contains(logged));
     }
 }

@@ -30,6 +30,7 @@ public class DataManagerTests : Fresh
     [InlineData("99999999999,7", new[] { 7 })]
     public void A_piece_that_is_no_int_is_skipped_with_one_line_naming_the_key(string stored, int[] expected)
     {
+        ExpectLog("\"list\"");
         DataManager.setString("list", stored);
         Assert.Equal(expected, DataManager.getArr<int>("list"));
         Assert.Single(Logged, l => l.Contains("\"list\""));

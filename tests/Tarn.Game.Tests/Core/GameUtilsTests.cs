@@ -21,13 +21,7 @@ public sealed class GameUtilsTests : Fresh, IDisposable
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
     }
 
-    public void Dispose()
-    {
-        GameClock.Reset();
-        GameUtils.Reset();
-        Scene.Reset();
-        Directory.Delete(_content, true);
-    }
+    public void Dispose() => Directory.Delete(_content, true);
 
     /// <summary>Scaled seconds through the engine and the scheduler, the real clock moving with them.</summary>
     private void Run(float seconds)

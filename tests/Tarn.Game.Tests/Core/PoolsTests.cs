@@ -52,12 +52,7 @@ public sealed class PoolsTests : Fresh, IDisposable
         Pools.enemyFactory = _enemies;
     }
 
-    public void Dispose()
-    {
-        Pools.Reset();
-        Scene.Reset();
-        Directory.Delete(_content, true);
-    }
+    public void Dispose() => Directory.Delete(_content, true);
 
     private void Template(string path, string? component)
     {

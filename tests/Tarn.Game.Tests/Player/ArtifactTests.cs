@@ -92,6 +92,7 @@ public class ArtifactTests : PlayerTest
     [Fact]
     public void A_stored_list_that_lacks_an_artifact_gets_its_starting_record_back()
     {
+        ExpectLog("\"artifactList6\"");
         Store.SetString("artifactList6", "2_7_0_0_0_-1_-1_0_0_0_0_0,5_3_11_0_-1_-1_-1_1_0_0_0_0");
         Assert.Equal(new[] { 2, 5, 1, 3, 4, 6 }, Artifacts.artifactList6.Select(a => a.id));
         Assert.Equal((7, 3, 1), (Artifacts.getArtifactLevel(2), Artifacts.getArtifactLevel(5), Artifacts.getArtifactLevel(4)));

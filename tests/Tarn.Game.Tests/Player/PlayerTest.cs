@@ -30,6 +30,11 @@ public abstract class PlayerTest : Fresh, IDisposable
     protected PlayerTest()
     {
         PlayerTables.WriteTo(_content);
+        SetUp();
+    }
+
+    private void SetUp()
+    {
         Resources.ContentRoot = _content;
         GameClock.provider = Clock;
         RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, _notices.Add);
@@ -37,8 +42,6 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     public void Dispose()
     {
-        GameBoot.Reset();
-        Resources.Reset();
         try { Directory.Delete(_content, recursive: true); }
         catch (IOException) { }
     }
@@ -51,12 +54,11 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     protected static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;
 
-    /// <summary>A later run of the game over the same store: the player data is loaded again.</summary>
-    protected static void Restart()
+    /// <summary>A later run of the game over the same store, tables and clock.</summary>
+    protected override void Restart()
     {
-        GameManager.Reset();
-        RynEvent.Reset();
-        SingleDataMgr.Reset();
+        base.Restart();
+        SetUp();
     }
 
     /// <summary>One engine frame, then the scheduler, as the start-up component drives them.</summary>

@@ -94,13 +94,13 @@ public class SaveDataTests : PlayerTest
 
             Restart();
             KeyValueStore.Current = KeyValueStore.OpenFile(file);
-            GameClock.provider = Clock;
             Assert.Equal(before, Snapshot());
             Assert.Equal(periodStart, User.power_recovery_ts);
         }
         finally
         {
-            KeyValueStore.Reset();
+            // The store lets go of the folder (writing what it still holds) before the folder goes.
+            ResetServices();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -132,6 +132,9 @@ public class SaveDataTests : PlayerTest
                   "int": { "isNewUser": 0, "myLevel": 13, "gold": 12345 },
                   "float": { "power": 12.5 }, "string": { "expValue": "9000" } }
                 """);
+            ExpectLog("\"expValue\" holds the text");
+            ExpectLog("\"power\" holds the number");
+            ExpectLog("the file as it was is kept as");
             KeyValueStore.Current = KeyValueStore.OpenFile(file);
             Assert.Equal((0, 0, 12345), (User.expValue, User.power, User.gold));
             Frame();
@@ -180,7 +183,11 @@ public class SaveDataTests : PlayerTest
         Assert.Equal(new[] { "11_2_0", "21_1_1" }, Artifacts.gemList.Select(g => g.encode()));
 
         foreach (var key in new[] { "stageLv", "enableRoles", "rolePiece", "res6Dic", "stageFCR", "ingameBFF1Dic", "ingame_speed_vdorecord", "gemList", "expValue" })
+        {
+            ExpectLog($"\"{key}\"");
             Assert.Single(Logged, l => l.Contains($"\"{key}\""));
+        }
+        ExpectLog("\"artifactList6\"");
         Assert.Contains("KeyValueStore: \"expValue\" holds the number 3, not an int; read as the default 0.", Logged);
         // Elements that do not parse and artifacts that are not there at all are told apart.
         Assert.Equal(

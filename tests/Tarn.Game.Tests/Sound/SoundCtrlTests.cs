@@ -4,7 +4,7 @@ using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Sound;
 
-public sealed class SoundCtrlTests : Fresh, IDisposable
+public sealed class SoundCtrlTests : Fresh
 {
     private readonly SilentAudioDevice _device = new();
 
@@ -14,12 +14,6 @@ public sealed class SoundCtrlTests : Fresh, IDisposable
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
         GameManager.setting_BGM(1);
         GameManager.setting_SFX(1);
-    }
-
-    public void Dispose()
-    {
-        SoundCtrl.Reset();
-        Audio.Reset();
     }
 
     private static SoundCtrl S => SoundCtrl.ins;

@@ -92,6 +92,8 @@ public class UIManagerTests : Fresh
     [Fact]
     public void A_screen_without_template_or_screen_component_opens_nothing()
     {
+        ExpectLog("no template for PauseUI");
+        ExpectLog("the template of ShopUI has no screen component");
         Assert.Null(_ui.showPopup(UIType.PauseUI));
         Assert.Null(_ui.showUI(UIType.ShopUI));
         Assert.Empty(_ui.panelLayer.Children);

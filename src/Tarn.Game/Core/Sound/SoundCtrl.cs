@@ -16,7 +16,7 @@ public sealed class SoundCtrl
     private static SoundCtrl? _ins;
 
     // Voice picks have their own generator: the game's seeded one must not depend on whether effects are on.
-    private readonly Random _voicePick = new(5);
+    private readonly RandomStream _voicePick = new(5);
 
     public Dictionary<string, AudioClip> bgmDic = null!;
     public AudioSource? curr_bgm;
@@ -79,7 +79,7 @@ public sealed class SoundCtrl
     public void playSFX(string name)
     {
         if (!GameManager.setting_SFX_isOpen()) return;
-        var key = name + "_" + _voicePick.Next(VoicesPerEffect);
+        var key = name + "_" + _voicePick.Range(0, VoicesPerEffect);
         if (!sfxDic.TryGetValue(key, out var voice) || !voice.IsAlive())
         {
             voice = Host.AddComponent<AudioSource>();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
@@ -62,7 +63,7 @@ public class HurtText : Component
     protected override void OnDisable() => _running = false;
 
     // Small whole numbers are most damage numbers; keeping their text saves a string per hit.
-    private static readonly string[] Small = Enumerable.Range(0, 1000).Select(i => i.ToString()).ToArray();
+    private static readonly ImmutableArray<string> Small = Enumerable.Range(0, 1000).Select(i => i.ToString()).ToImmutableArray();
 
     private static string DamageText(int n) => n >= 0 && n < Small.Length ? Small[n] : n.ToString();
 }

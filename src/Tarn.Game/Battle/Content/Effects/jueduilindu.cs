@@ -14,7 +14,6 @@ public class jueduilindu : Component
 #pragma warning restore CS8981
 {
     public const int Spread = 1, Hold = 2, Melt = 3;
-    private static readonly string[] PhaseNames = ["anim1", "anim2", "anim3"];
 
     public SkeletonAnimation? entityAni;
     /// <summary>Run at each completion of the phase playing now.</summary>
@@ -43,7 +42,7 @@ public class jueduilindu : Component
     }
 
     /// <summary>The animation of phase 1 to 3.</summary>
-    public static string PhaseName(int phase) => PhaseNames[phase - 1];
+    public static string PhaseName(int phase) => phase switch { Spread => "anim1", Hold => "anim2", _ => "anim3" };
 
     private void Completed(TrackEntry _) => cb?.Invoke();
 
