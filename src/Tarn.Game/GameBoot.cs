@@ -53,6 +53,7 @@ public static class GameBoot
         SingleDataMgr.Reset();
         RynTween.Reset();
         Pools.Reset();
+        Battle.Content.Weapons.VictimSnapshot.Reset();
         SoundCtrl.Reset();
         GameUtils.Reset();
         GameClock.Reset();
