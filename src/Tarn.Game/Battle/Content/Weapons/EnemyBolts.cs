@@ -1,3 +1,5 @@
+using Tarn.Game.Core;
+
 namespace Tarn.Game.Battle.Content.Weapons;
 
 /// <summary>The skeleton archer's arrow: the first hero in its way takes the packet, else its target when reached.</summary>
@@ -38,7 +40,7 @@ public sealed class WeaponE12 : StrikingWeapon
 
     private void dropSmoke()
     {
-        var smoke = Core.Pools.getLichWeaponSmoke();
+        var smoke = Pools.getLichWeaponSmoke();
         if (smoke == null) return;
         smoke.reset(Node.LocalRotation);
         place(smoke.Node, Node.AnchoredPosition);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarn.Game.Battle.Content.Weapons;
 
 /// <summary>
