@@ -65,6 +65,8 @@ public static class GameBoot
         (typeof(Battle.CharacterFactory), Battle.CharacterFactory.Reset),
         (typeof(Battle.Content.Skills.SkillFactory), Battle.Content.Skills.SkillFactory.Reset),
         (typeof(Battle.EnemyFactory), Battle.EnemyFactory.Reset),
+        (typeof(Battle.Content.Weapons.VictimSnapshot), Battle.Content.Weapons.VictimSnapshot.Reset),
+        (typeof(Battle.Content.Weapons.WeaponFactory), Battle.Content.Weapons.WeaponFactory.Reset),
         (typeof(SoundCtrl), SoundCtrl.Reset),
         (typeof(GameUtils), GameUtils.Reset),
         (typeof(GameClock), GameClock.Reset),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -15,7 +16,7 @@ public sealed class FriendVo : BaseVo
     public const float MinAtkSpeed = 0.1f;
 
     /// <summary>Statuses that hold attack; a row with none of them attacks with Atk + DotAtk.</summary>
-    private static readonly int[] AttackStatuses = [1, 4, 5, 6, 7, 20];
+    private static readonly ImmutableArray<int> AttackStatuses = [1, 4, 5, 6, 7, 20];
 
     /// <summary>Maximum hit points: levels, the artifact-4 bonus and augment gains.</summary>
     public float hp;

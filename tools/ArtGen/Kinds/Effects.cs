@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using SkiaSharp;
 using Tarn.ArtGen.Rigging;
 using Tarn.ArtGen.Style;
@@ -44,7 +43,7 @@ public static class Effects
             .Fade("star", (0, 1), (0.12f, 1), (d, 0))
             .Fade("ring", (0, 0.9f), (d, 0));
         r.Write();
-        o.Json(r.Folder, Templates.Node("HurtEffect", 64, 64).With(Templates.Skeleton(r)).With(Behaviour("HurtEffect")));
+        o.Json(r.Folder, Templates.Node("HurtEffect", 64, 64).With(Templates.Skeleton(r)).With(Templates.Behaviour("HurtEffect")));
     }
 
     private static void DieEffect(Output o)
@@ -83,9 +82,6 @@ public static class Effects
         }
         r.Write();
         var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r));
-        o.Json(r.Folder, Templates.Node("DieEffect", 96, 96, entity).With(Behaviour("DieEffect")));
+        o.Json(r.Folder, Templates.Node("DieEffect", 96, 96, entity).With(Templates.Behaviour("DieEffect")));
     }
-
-    /// <summary>The game component that drives an effect; the pools hand out effects by it.</summary>
-    private static JsonObject Behaviour(string type) => new() { ["type"] = type };
 }

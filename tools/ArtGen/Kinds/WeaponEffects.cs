@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using SkiaSharp;
 using Tarn.ArtGen.Rigging;
 using Tarn.ArtGen.Style;
@@ -25,10 +24,8 @@ public static class WeaponEffects
     private static void Puff(Output o, string name, string sprite, int size, Action<SKCanvas> draw)
     {
         o.Png(sprite, size, size, draw);
-        o.Json("Prefabs/UI/" + name, Templates.Node(name, size, size).With(Templates.Image(sprite)).With(Behaviour(name)));
+        o.Json("Prefabs/UI/" + name, Templates.Node(name, size, size).With(Templates.Image(sprite)).With(Templates.Behaviour(name)));
     }
-
-    private static JsonObject Behaviour(string type) => new() { ["type"] = type };
 
     private static void VenomBlob(SKCanvas c)
     {
@@ -76,7 +73,7 @@ public static class WeaponEffects
             .Rotate("star", new K(0, 0), new K(d, 60))
             .Fade("star", (0, 1), (0.15f, 1), (d, 0));
         r.Write();
-        o.Json(r.Folder, Templates.Node("MagicDotEffect", 100, 100).With(Templates.Skeleton(r)).With(Behaviour("MagicDotEffect")));
+        o.Json(r.Folder, Templates.Node("MagicDotEffect", 100, 100).With(Templates.Skeleton(r)).With(Templates.Behaviour("MagicDotEffect")));
     }
 
     /// <summary>A fiery blast the size of the splash (about 200 across): a white-hot flash, a fire ball and smoke rolling out.</summary>
@@ -121,6 +118,6 @@ public static class WeaponEffects
                 .Color("smoke" + i, (0, Alpha(Light(Fire, 0.2f), 0)), (0.15f, Alpha(Smoke, 1)), (d, Alpha(Dark(Smoke, 0.35f), 0)));
         }
         r.Write();
-        o.Json(r.Folder, Templates.Node("Weapon5BoomEffect", 200, 200).With(Templates.Skeleton(r)).With(Behaviour("Weapon5BoomEffect")));
+        o.Json(r.Folder, Templates.Node("Weapon5BoomEffect", 200, 200).With(Templates.Skeleton(r)).With(Templates.Behaviour("Weapon5BoomEffect")));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using SkiaSharp;
 using Tarn.ArtGen.Rigging;
 using Tarn.ArtGen.Style;
@@ -44,11 +43,9 @@ public static class Weapons
     private static void Missile(Output o, string template, string component, string picture, int w, int h, Action<SKCanvas> draw)
     {
         o.Png(Folder + picture, w, h, draw);
-        var root = Templates.Node(template, w, h).With(Templates.Image(Folder + picture)).With(Behaviour(component));
+        var root = Templates.Node(template, w, h).With(Templates.Image(Folder + picture)).With(Templates.Behaviour(component));
         o.Json("Prefabs/skill/" + template, root);
     }
-
-    private static JsonObject Behaviour(string type) => new() { ["type"] = type };
 
     /// <summary>A straight arrow: head at the top, shaft, two fletches at the bottom.</summary>
     private static void Arrow(SKCanvas c, float w, float h, SKColor shaft, SKColor head, SKColor fletch)
@@ -149,7 +146,7 @@ public static class Weapons
             .Rotate("right", new K(0, 5), K.E(d / 2, -5), K.E(d, 5));
         r.Write();
         var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r, "1_daiji"));
-        o.Json("Prefabs/skill/Skill8", Templates.Node("Skill8", ZoneW, ZoneH, entity).With(Behaviour("Weapon8")));
+        o.Json("Prefabs/skill/Skill8", Templates.Node("Skill8", ZoneW, ZoneH, entity).With(Templates.Behaviour("Weapon8")));
     }
 
     /// <summary>A tongue of fire: orange outside, yellow inside, white at the root; no outline.</summary>
@@ -177,7 +174,7 @@ public static class Weapons
     private static void Beam(Output o)
     {
         var hitArea = Templates.Node("hitArea", BattleMarks.BeamW, 0).Pivot(0.5f, 0).With(Templates.Image("ui2/td1"));
-        o.Json("Prefabs/skill/Skill9", Templates.Node("Skill9", 0, 0, hitArea).With(Behaviour("Weapon9")));
+        o.Json("Prefabs/skill/Skill9", Templates.Node("Skill9", 0, 0, hitArea).With(Templates.Behaviour("Weapon9")));
     }
 
     /// <summary>The sword wave: a pale crescent of steel light curving forward, on the child "Image".</summary>
@@ -199,6 +196,6 @@ public static class Weapons
             c.DrawPath(crescent, fill);
         });
         var image = Templates.Node("Image", w, h).With(Templates.Image(Folder + "wave"));
-        o.Json("Prefabs/skill/SkillAug25", Templates.Node("SkillAug25", w, h, image).With(Behaviour("SkillAug25")));
+        o.Json("Prefabs/skill/SkillAug25", Templates.Node("SkillAug25", w, h, image).With(Templates.Behaviour("SkillAug25")));
     }
 }

@@ -45,5 +45,8 @@ public static class Templates
         return c;
     }
 
+    /// <summary>A game component with no members set, by its class name (the behaviour that drives the node).</summary>
+    public static JsonObject Behaviour(string type) => new() { ["type"] = type };
+
     public static JsonObject Image(string sprite) => new() { ["type"] = "Image", ["sprite"] = sprite, ["raycastTarget"] = false };
 }

@@ -1,3 +1,5 @@
+using Tarn.Game.Core;
+
 namespace Tarn.Game.Battle.Content.Weapons;
 
 /// <summary>The skeleton archer's arrow: the first hero in its way takes the packet, else its target when reached.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarn.Game.Battle.Content.Weapons;
 
 /// <summary>
@@ -19,6 +17,7 @@ public abstract partial class StrikingWeapon : WeaponBase
     /// <summary>Factor on the packet's damage after each pass of a hero arrow.</summary>
     public float strengthenArrow = 1;
 
+    // The victims a scan noted, with their ids at that moment.
     private readonly List<(BaseFighter Fighter, int Gid)> _hits = new();
 
     public override void injectEnemy(List<Enemy>? enemys)
@@ -61,51 +60,6 @@ public abstract partial class StrikingWeapon : WeaponBase
         deliver(target!, buff!);
         end();
         return true;
-    }
-
-    protected int victimCount => enemys?.Count ?? friends?.Count ?? 0;
-
-    protected BaseFighter victim(int i) => enemys != null ? enemys[i] : friends![i];
-
-    protected bool within(BaseFighter v, float radius) =>
-        Vector2.DistanceSquared(Node.AnchoredPosition, v.pos) <= radius * radius;
-
-    /// <summary>The first living victim within <paramref name="radius"/>, in list order.</summary>
-    protected BaseFighter? firstWithin(float radius)
-    {
-        int n = victimCount;
-        for (int i = 0; i < n; i++)
-        {
-            var v = victim(i);
-            if (!v.isDie && within(v, radius)) return v;
-        }
-        return null;
-    }
-
-    /// <summary>Notes every living victim within <paramref name="radius"/> in list order, except <paramref name="skip"/> and, when asked, those already passed.</summary>
-    protected void noteWithin(float radius, bool skipPassed, BaseFighter? skip = null)
-    {
-        _hits.Clear();
-        int n = victimCount;
-        for (int i = 0; i < n; i++)
-        {
-            var v = victim(i);
-            if (v.isDie || v == skip || !within(v, radius) || (skipPassed && passEnemyGid.Contains(v.Gid))) continue;
-            _hits.Add((v, v.Gid));
-        }
-    }
-
-    /// <summary>Notes every living victim not hit yet whose world position lies in <paramref name="area"/>.</summary>
-    protected void noteInside(in Area area)
-    {
-        _hits.Clear();
-        int n = victimCount;
-        for (int i = 0; i < n; i++)
-        {
-            var v = victim(i);
-            if (v.isDie || passEnemyGid.Contains(v.Gid) || !area.Contains(v.Node.WorldPosition)) continue;
-            _hits.Add((v, v.Gid));
-        }
     }
 
     protected int notedCount => _hits.Count;

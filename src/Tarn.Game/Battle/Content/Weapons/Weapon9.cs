@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Battle.Content.Skills;
@@ -13,7 +14,7 @@ namespace Tarn.Game.Battle.Content.Weapons;
 public sealed class Weapon9 : StrikingWeapon
 {
     public const float Width = 150, WideWidth = 300, MaxLength = 1600, GrowthPerSecond = 8000;
-    public static readonly string[] Frames = ["ui2/td1", "ui2/td2", "ui2/td4"];
+    public static readonly ImmutableArray<string> Frames = ["ui2/td1", "ui2/td2", "ui2/td4"];
 
     public float width;
     public float length;

@@ -14,15 +14,11 @@ public sealed class WeaponFactory
 {
     public const int EnemyKeyOffset = 10000;
 
-    /// <summary>The hero weapon ids that have a template.</summary>
-    public static readonly int[] HeroWeapons = [4, 5, 6, 7, 8, 9, 11, 109, 1025];
-
-    /// <summary>The enemy weapon ids that have a template.</summary>
-    public static readonly int[] EnemyWeapons = [5, 7, 9, 11, 12];
-
     private static WeaponFactory? _ins;
 
     public static WeaponFactory ins => _ins ??= new WeaponFactory();
+
+    public static void Reset() => _ins = null;
 
     /// <summary>The template of hero weapon <paramref name="id"/>, or null when it has none.</summary>
     public static string? heroTemplate(int id) => id switch
