@@ -1,5 +1,4 @@
 using Tarn.Engine;
-using Tarn.Game.Core;
 
 namespace Tarn.Game.Battle;
 

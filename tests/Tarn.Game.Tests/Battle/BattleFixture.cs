@@ -16,21 +16,20 @@ namespace Tarn.Game.Tests.Battle;
 /// controller announces, and buys heroes the way the battle HUD will: once at purchase and again on
 /// each run-out of the hero's CoolTime.
 /// </summary>
-public abstract class BattleFixture : Fresh, IDisposable
+public abstract class BattleFixture : Fresh
 {
     public const float Dt = 1f / 60f;
+    public const int Seed = 11;
 
     protected readonly TarnGame Game;
     protected readonly Node Field, Effects;
     protected int GameOvers;
     protected readonly List<ParamSender> Results = new();
 
-    private readonly List<Action> _hireTimers = new();
-
-    protected BattleFixture(int seed = 11)
+    protected BattleFixture()
     {
         Resources.ContentRoot = RepoContent.Root;
-        GameRandom.Seed(seed);
+        GameRandom.Seed(Seed);
         GameBoot.Start(null);
         if (!HeadlessHost.RunUntil(() => UIManager.instance?.GetBaseUI(UIType.MapUI) != null, 10))
             throw new InvalidOperationException("the battlefield did not open");
@@ -39,13 +38,6 @@ public abstract class BattleFixture : Fresh, IDisposable
         Effects = Game.secondLayer!;
         RynEvent.AddEventListener(GameManager.GAME_OVER, BattleEvents.scope, CountGameOver);
         RynEvent.AddEventListener<ParamSender>(TarnGame.SHOW_RESULT, BattleEvents.scope, Results.Add);
-    }
-
-    public void Dispose()
-    {
-        Scene.Reset();
-        GameBoot.Reset();
-        Resources.Reset();
     }
 
     private void CountGameOver() => GameOvers++;
@@ -74,14 +66,6 @@ public abstract class BattleFixture : Fresh, IDisposable
         Send();
         var row = ConfigManager.getConfig<CharacterLo>().getDataById(id)!;
         GameManager.addTick(row.CoolTime / 1000f, Send);
-        _hireTimers.Add(Send);
-    }
-
-    /// <summary>Stops sending the bought heroes, as the HUD does when it is cleared.</summary>
-    protected void StopHiring()
-    {
-        foreach (var t in _hireTimers) GameManager.remTick(t);
-        _hireTimers.Clear();
     }
 
     /// <summary>A plain hit from a hero (kind 1, id 999) on <paramref name="target"/>, delivered as a projectile.</summary>
