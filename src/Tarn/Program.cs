@@ -7,13 +7,17 @@ namespace Tarn;
 
 public static class Program
 {
-    /// <summary>Exit codes: 0 done, 1 content problems (--validate-content), 2 a command line that cannot be run, 3 no window could be opened.</summary>
+    /// <summary>
+    /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
+    /// or the font), 2 a command line that cannot be run, 3 no window could be opened.
+    /// </summary>
     public static int Main(string[] args)
     {
         LaunchOptions options;
         try
         {
             options = LaunchOptions.Parse(args);
+            if (!options.Help) options.CheckPaths();
         }
         catch (LaunchOptionsException e)
         {
@@ -28,22 +32,45 @@ public static class Program
         if (options.ValidateContent != null)
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
+        var tables = new StartupTables(Resources.ContentRoot);
         if (!HasDisplay())
         {
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
             return 3;
         }
         KeyValueStore.Current = KeyValueStore.OpenFile(SavePaths.StoreFile(options.SaveDir));
-        var failure = WindowHost.Run(new WindowHostOptions
+        Action start = options.Scene != null ? () => ShowTemplate(options.Scene)
+            : options.Demo ? Game.Core.Showcase.DemoScene.Start
+            : () => Game.GameBoot.Start(options.PageAddress);
+        string? failure;
+        try
         {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            OnStart = options.Scene != null ? () => ShowTemplate(options.Scene)
-                : options.Demo ? Game.Core.Showcase.DemoScene.Start
-                : () => Game.GameBoot.Start(options.PageAddress),
-        });
-        // Changes are written at the end of each frame; closing the window may come between.
-        KeyValueStore.Current.Flush();
+            failure = WindowHost.Run(new WindowHostOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                OnStart = () =>
+                {
+                    tables.Require();
+                    start();
+                },
+            });
+        }
+        catch (TableProblemsException e)
+        {
+            e.Print(Console.Error);
+            return 1;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            // Changes are written at the end of each frame; closing the window may come between.
+            KeyValueStore.Current.Flush();
+        }
         if (failure == null) return 0;
         Console.Error.WriteLine($"Tarn: {failure}");
         return 3;
