@@ -32,16 +32,15 @@ public static class Program
         if (options.ValidateContent != null)
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
-        var tables = new StartupTables(Resources.ContentRoot);
         if (!HasDisplay())
         {
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
             return 3;
         }
         KeyValueStore.Current = KeyValueStore.OpenFile(SavePaths.StoreFile(options.SaveDir));
-        Action start = options.Scene != null ? () => ShowTemplate(options.Scene)
+        var start = options.Scene != null ? () => ShowTemplate(options.Scene)
             : options.Demo ? Game.Core.Showcase.DemoScene.Start
-            : () => Game.GameBoot.Start(options.PageAddress);
+            : StartGame(options.PageAddress);
         string? failure;
         try
         {
@@ -49,11 +48,7 @@ public static class Program
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
-                OnStart = () =>
-                {
-                    tables.Require();
-                    start();
-                },
+                OnStart = start,
             });
         }
         catch (TableProblemsException e)
@@ -74,6 +69,20 @@ public static class Program
         if (failure == null) return 0;
         Console.Error.WriteLine($"Tarn: {failure}");
         return 3;
+    }
+
+    /// <summary>
+    /// The game's start, with its tables read and checked while the window opens; a template shown
+    /// on its own or the showcase reads what it needs as it goes.
+    /// </summary>
+    private static Action StartGame(string? pageAddress)
+    {
+        var tables = new StartupTables(Resources.ContentRoot);
+        return () =>
+        {
+            tables.Require();
+            Game.GameBoot.Start(pageAddress);
+        };
     }
 
     private static void ShowTemplate(string path)
