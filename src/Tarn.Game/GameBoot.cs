@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Battle;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
@@ -40,22 +41,35 @@ public static class GameBoot
         uiRoot.AddComponent<UIManager>();
     }
 
-    /// <summary>Clears every static service of the game, so a test starts from nothing.</summary>
+    /// <summary>
+    /// Every static service, the engine's first (its tree goes first, so the game's destruction
+    /// handlers still find the game's services), then the game's in the order they are reset. A test
+    /// finds every type of the game that keeps static state and fails when one is missing here.
+    /// </summary>
+    public static (Type Service, Action Reset)[] Services() =>
+    [
+        .. Scene.Services(),
+        (typeof(GameManager), GameManager.Reset),
+        (typeof(RynEvent), RynEvent.Reset),
+        (typeof(ConfigManager), ConfigManager.Reset),
+        (typeof(UIManager), UIManager.Reset),
+        (typeof(LoaderManager), LoaderManager.Reset),
+        (typeof(PlatformManager), PlatformManager.Reset),
+        (typeof(RankManager), RankManager.Reset),
+        (typeof(SingleDataMgr), SingleDataMgr.Reset),
+        (typeof(UserData), static () => UserData.stageClearedHook = null),
+        (typeof(Config.Tables.CastleLevel), Config.Tables.CastleLevel.Reset),
+        (typeof(StoredText), StoredText.Reset),
+        (typeof(RynTween), RynTween.Reset),
+        (typeof(Pools), Pools.Reset),
+        (typeof(SoundCtrl), SoundCtrl.Reset),
+        (typeof(GameUtils), GameUtils.Reset),
+        (typeof(GameClock), GameClock.Reset),
+    ];
+
+    /// <summary>Resets the engine and the game, so a test (or a restart) starts from nothing.</summary>
     public static void Reset()
     {
-        GameManager.Reset();
-        RynEvent.Reset();
-        ConfigManager.Reset();
-        UIManager.Reset();
-        LoaderManager.Reset();
-        PlatformManager.Reset();
-        RankManager.Reset();
-        SingleDataMgr.Reset();
-        RynTween.Reset();
-        Pools.Reset();
-        SoundCtrl.Reset();
-        GameUtils.Reset();
-        GameClock.Reset();
-        Config.Tables.CastleLevel.Reset();
+        foreach (var (_, reset) in Services()) reset();
     }
 }

@@ -9,7 +9,8 @@ public static class Program
 {
     /// <summary>
     /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
-    /// or the font), 2 a command line that cannot be run, 3 no window could be opened.
+    /// or the font), 2 a command line that cannot be run, 3 no window could be opened, 4 another game
+    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -37,9 +38,24 @@ public static class Program
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
             return 3;
         }
-        KeyValueStore.Current = KeyValueStore.OpenFile(SavePaths.StoreFile(options.SaveDir));
+        var saveDir = SavePaths.Resolve(options.SaveDir);
+        using var folderLock = SaveFolderLock.TryAcquire(saveDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Tarn: the game is already running with the save folder {saveDir}.");
+            return 4;
+        }
+        try
+        {
+            KeyValueStore.Current = KeyValueStore.OpenFile(Path.Combine(saveDir, SavePaths.StoreFileName));
+        }
+        catch (SaveUnreadableException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message}; give it read permission or move it away.");
+            return 5;
+        }
         var start = options.Scene != null ? () => ShowTemplate(options.Scene)
-            : options.Demo ? Game.Core.Showcase.DemoScene.Start
+            : options.Demo ? Game.Showcase.DemoScene.Start
             : StartGame(options.PageAddress);
         string? failure;
         try

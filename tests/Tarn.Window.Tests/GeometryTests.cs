@@ -2,15 +2,14 @@ using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.MonoGame;
 using Tarn.Engine.MonoGame.Rendering;
+using Tarn.Engine.Tests;
 using Tarn.Engine.UI;
 
 namespace Tarn.Window.Tests;
 
 /// <summary>The shapes the renderer sends to the screen, checked without a window.</summary>
-public sealed class GeometryTests
+public sealed class GeometryTests : EngineTest
 {
-    public GeometryTests() => Scene.Reset();
-
     private static readonly RectF Box = new(-50, -50, 100, 100);
 
     private static Image NewImage(Sprite? sprite = null)

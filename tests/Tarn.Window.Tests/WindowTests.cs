@@ -14,6 +14,8 @@ public sealed class WindowTests : IDisposable
         var run = TarnProcess.Run(["--frames", "120", "--screenshot", shot, "--save-dir", Path.Combine(_dir, "save")]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        // The game forgives a fault in a frame and goes on; the first screens must not need that.
+        Assert.DoesNotContain(run.StderrLines, l => l.StartsWith("Error in "));
         var picture = Picture.Load(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         // A blank or single-colour frame has a handful of colours; pictures, gradients and anti-aliased text have thousands.

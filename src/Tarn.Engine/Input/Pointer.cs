@@ -94,6 +94,21 @@ public static class Pointer
         return null;
     }
 
+    // A handler's fault goes where the frame's faults go, and the pointer's own bookkeeping goes on,
+    // so one broken button cannot leave a press hanging.
+    private static void Call<T>(T? handler, PointerEventData e, Action<T, PointerEventData> hook) where T : class
+    {
+        if (handler == null) return;
+        try
+        {
+            hook(handler, e);
+        }
+        catch (Exception ex)
+        {
+            Scene.OnError(ex, $"the pointer handler {handler.GetType().Name}");
+        }
+    }
+
     internal static void Dispatch()
     {
         var pos = _fedPosition;
@@ -105,7 +120,7 @@ public static class Pointer
         {
             var target = Raycast(pos)?.Node;
             var e = new PointerEventData { position = pos, scrollDelta = _fedScroll };
-            FindHandler<IScrollHandler>(target)?.OnScroll(e);
+            Call(FindHandler<IScrollHandler>(target), e, static (h, e) => h.OnScroll(e));
             _fedScroll = 0;
         }
 
@@ -125,7 +140,7 @@ public static class Pointer
         _downHandler = downH as Component;
         _clickHandler = FindHandler<IPointerClickHandler>(target) as Component;
         _dragHandler = FindHandler<IDragHandler>(target) as Component;
-        downH?.OnPointerDown(_press);
+        Call(downH, _press, static (h, e) => h.OnPointerDown(e));
     }
 
     private static void Move(Vector2 pos)
@@ -137,9 +152,9 @@ public static class Pointer
         if (!e.dragging && Vector2.Distance(pos, e.pressPosition) >= DragThreshold)
         {
             e.dragging = true;
-            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(e);
+            Call(_dragHandler as IBeginDragHandler, e, static (h, e) => h.OnBeginDrag(e));
         }
-        if (e.dragging && e.delta != Vector2.Zero) (_dragHandler as IDragHandler)?.OnDrag(e);
+        if (e.dragging && e.delta != Vector2.Zero) Call(_dragHandler as IDragHandler, e, static (h, e) => h.OnDrag(e));
     }
 
     private static void Release(Vector2 pos)
@@ -147,16 +162,16 @@ public static class Pointer
         var e = _press!;
         e.delta = pos - _lastPosition;
         e.position = pos;
-        if (_downHandler.IsAlive()) (_downHandler as IPointerUpHandler)?.OnPointerUp(e);
+        if (_downHandler.IsAlive()) Call(_downHandler as IPointerUpHandler, e, static (h, e) => h.OnPointerUp(e));
         if (e.dragging)
         {
-            if (_dragHandler.IsAlive()) (_dragHandler as IEndDragHandler)?.OnEndDrag(e);
+            if (_dragHandler.IsAlive()) Call(_dragHandler as IEndDragHandler, e, static (h, e) => h.OnEndDrag(e));
         }
         else if (_clickHandler.IsAlive() && _clickHandler!.IsActiveAndEnabled)
         {
             // A click needs the release over the same handler that took the press.
             var under = FindHandler<IPointerClickHandler>(Raycast(pos)?.Node) as Component;
-            if (under == _clickHandler) ((IPointerClickHandler)_clickHandler).OnPointerClick(e);
+            if (under == _clickHandler) Call((IPointerClickHandler)_clickHandler, e, static (h, e) => h.OnPointerClick(e));
         }
         _press = null;
         _downHandler = _clickHandler = _dragHandler = null;

@@ -45,8 +45,19 @@ public sealed class HttpExchange : IAwaitable
         IsDone = true;
         var callbacks = _onDone;
         _onDone = null;
-        if (callbacks != null)
-            foreach (var c in callbacks) c(this);
+        if (callbacks == null) return;
+        // Each callback on its own, so a faulty one does not keep the others from hearing the end.
+        foreach (var c in callbacks)
+        {
+            try
+            {
+                c(this);
+            }
+            catch (Exception e)
+            {
+                Scene.OnError(e, $"the HTTP callback {CallbackName.Of(c)}");
+            }
+        }
     }
 
     private static string DecodeUtf8(byte[] b)

@@ -53,12 +53,12 @@ public abstract class Component
         if (now)
         {
             Scene.Track(this);
-            OnEnable();
+            Scene.Guard(this, Scene.Hook.OnEnable);
         }
         else
         {
             Routines.StopAll(this);
-            OnDisable();
+            Scene.Guard(this, Scene.Hook.OnDisable);
         }
     }
 
@@ -69,10 +69,10 @@ public abstract class Component
         {
             _isEnabledNow = false;
             Routines.StopAll(this);
-            OnDisable();
+            Scene.Guard(this, Scene.Hook.OnDisable);
         }
         IsDestroyed = true;
-        OnDestroy();
+        Scene.Guard(this, Scene.Hook.OnDestroy);
         Node?.RemoveComponent(this);
     }
 

@@ -10,36 +10,33 @@ namespace Tarn.Engine;
 /// </summary>
 public sealed partial class Node
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
-    private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100, 100);
-    private Vector2 _localScale = Vector2.One;
-    private float _localRotation;
+    private RectLayout _layout = RectLayout.Default;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
-    public Vector2 LocalScale { get => _localScale; set => _localScale = value; }
+    /// <summary>All the layout values at once, for copying a node's place to another.</summary>
+    public RectLayout Layout { get => _layout; set => _layout = value; }
+
+    public Vector2 AnchorMin { get => _layout.AnchorMin; set => _layout.AnchorMin = value; }
+    public Vector2 AnchorMax { get => _layout.AnchorMax; set => _layout.AnchorMax = value; }
+    public Vector2 Pivot { get => _layout.Pivot; set => _layout.Pivot = value; }
+    public Vector2 AnchoredPosition { get => _layout.AnchoredPosition; set => _layout.AnchoredPosition = value; }
+    public Vector2 SizeDelta { get => _layout.SizeDelta; set => _layout.SizeDelta = value; }
+    public Vector2 LocalScale { get => _layout.LocalScale; set => _layout.LocalScale = value; }
 
     /// <summary>Rotation about the pivot in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public float LocalRotation { get => _layout.LocalRotation; set => _layout.LocalRotation = value; }
 
     /// <summary>Own size: the anchored share of the parent's size plus the size delta.</summary>
     public Vector2 Size
     {
         get
         {
-            if (Parent == null) return _sizeDelta;
-            return (_anchorMax - _anchorMin) * Parent.Size + _sizeDelta;
+            if (Parent == null) return _layout.SizeDelta;
+            return (_layout.AnchorMax - _layout.AnchorMin) * Parent.Size + _layout.SizeDelta;
         }
         set
         {
-            var share = Parent == null ? Vector2.Zero : (_anchorMax - _anchorMin) * Parent.Size;
-            _sizeDelta = value - share;
+            var share = Parent == null ? Vector2.Zero : (_layout.AnchorMax - _layout.AnchorMin) * Parent.Size;
+            _layout.SizeDelta = value - share;
         }
     }
 
@@ -52,7 +49,7 @@ public sealed partial class Node
         get
         {
             var size = Size;
-            return new RectF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+            return new RectF(-_layout.Pivot.X * size.X, -_layout.Pivot.Y * size.Y, size.X, size.Y);
         }
     }
 
@@ -60,22 +57,22 @@ public sealed partial class Node
     {
         if (Parent == null) return Vector2.Zero;
         var pr = Parent.Rect;
-        var min = new Vector2(pr.X + _anchorMin.X * pr.Width, pr.Y + _anchorMin.Y * pr.Height);
-        var max = new Vector2(pr.X + _anchorMax.X * pr.Width, pr.Y + _anchorMax.Y * pr.Height);
-        return min + (max - min) * _pivot;
+        var min = new Vector2(pr.X + _layout.AnchorMin.X * pr.Width, pr.Y + _layout.AnchorMin.Y * pr.Height);
+        var max = new Vector2(pr.X + _layout.AnchorMax.X * pr.Width, pr.Y + _layout.AnchorMax.Y * pr.Height);
+        return min + (max - min) * _layout.Pivot;
     }
 
     /// <summary>Position of the pivot in the parent's space.</summary>
     public Vector2 LocalPosition
     {
-        get => AnchorReference() + _anchoredPosition;
-        set => _anchoredPosition = value - AnchorReference();
+        get => AnchorReference() + _layout.AnchoredPosition;
+        set => _layout.AnchoredPosition = value - AnchorReference();
     }
 
     /// <summary>Maps own space into the parent's space.</summary>
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale)
-        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+        Matrix3x2.CreateScale(_layout.LocalScale)
+        * Matrix3x2.CreateRotation(_layout.LocalRotation * MathF.PI / 180f)
         * Matrix3x2.CreateTranslation(LocalPosition);
 
     /// <summary>Maps own space into world (reference) space.</summary>
@@ -106,7 +103,7 @@ public sealed partial class Node
         get
         {
             float r = 0;
-            for (var n = this; n != null; n = n.Parent) r += n._localRotation;
+            for (var n = this; n != null; n = n.Parent) r += n._layout.LocalRotation;
             return r;
         }
     }
@@ -116,7 +113,7 @@ public sealed partial class Node
         get
         {
             var s = Vector2.One;
-            for (var n = this; n != null; n = n.Parent) s *= n._localScale;
+            for (var n = this; n != null; n = n.Parent) s *= n._layout.LocalScale;
             return s;
         }
     }
@@ -156,9 +153,7 @@ public sealed partial class Node
     /// <summary>Stretches the node over its whole parent.</summary>
     public void StretchToParent()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _sizeDelta = Vector2.Zero;
-        _anchoredPosition = Vector2.Zero;
+        _layout.Stretch();
+        _layout.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarn.Engine.Storage;
 
 namespace Tarn.Engine;
 
@@ -19,22 +20,29 @@ public static class Scene
     private static readonly List<Component> _snapshot = new();
 
     /// <summary>
-    /// Where a fault thrown by one component's hook goes. By default it is logged and the frame goes
-    /// on, so one broken behaviour cannot stop the whole game; tests set it to rethrow.
+    /// Where every fault the frame catches goes, with a description of what was running: component
+    /// hooks, pointer handlers, routines (tweens among them), work posted to the main thread (HTTP
+    /// callbacks among it), and the game's scheduler and event bus. By default it is logged as an
+    /// error and the frame goes on, so one broken behaviour cannot stop the whole game; tests make it
+    /// rethrow, so no fault passes a test unseen.
     /// </summary>
-    public static Action<Exception, Component> OnError { get; set; } = LogError;
+    public static Action<Exception, string> OnError { get; set; } = LogError;
 
-    /// <summary>Makes hook faults propagate out of <see cref="Step"/>, so tests see them.</summary>
-    public static void RethrowErrors() =>
-        OnError = (e, _) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+    /// <summary>Makes caught faults propagate to whoever drove the frame, so tests see them.</summary>
+    public static void RethrowErrors() => OnError = Rethrow;
 
-    private static void LogError(Exception e, Component c) =>
-        Log.Write($"Error in {c.GetType().Name} on {c.Node}: {e}");
+    /// <summary>Back to the forgiving default that logs a fault and goes on, as in play.</summary>
+    public static void LogErrors() => OnError = LogError;
 
-    private enum Hook { Start, Update, LateUpdate }
+    private static void Rethrow(Exception e, string where) =>
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+
+    private static void LogError(Exception e, string where) => Log.Error($"Error in {where}: {e}");
+
+    internal enum Hook { Start, Update, LateUpdate, OnEnable, OnDisable, OnDestroy }
 
     // A switch rather than a delegate, so the per-frame loop allocates nothing.
-    private static void Guard(Component c, Hook hook)
+    internal static void Guard(Component c, Hook hook)
     {
         try
         {
@@ -42,12 +50,15 @@ public static class Scene
             {
                 case Hook.Start: c.Start(); break;
                 case Hook.Update: c.Update(); break;
-                default: c.LateUpdate(); break;
+                case Hook.LateUpdate: c.LateUpdate(); break;
+                case Hook.OnEnable: c.OnEnable(); break;
+                case Hook.OnDisable: c.OnDisable(); break;
+                default: c.OnDestroy(); break;
             }
         }
         catch (Exception e)
         {
-            OnError(e, c);
+            OnError(e, $"{c.GetType().Name}.{hook} on {c.Node}");
         }
     }
 
@@ -58,9 +69,6 @@ public static class Scene
         var root = new Node("Canvas") { SizeDelta = ReferenceSize };
         return root;
     }
-
-    /// <summary>Runs at the end of every frame, after destruction (the store flushes here).</summary>
-    public static event Action? EndOfFrame;
 
     internal static void Track(Component c)
     {
@@ -79,7 +87,7 @@ public static class Scene
     /// <summary>Queues an action for the end of the current frame.</summary>
     public static void AtEndOfFrame(Action a) => _endOfFrame.Add(a);
 
-    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction.</summary>
+    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction, end-of-frame work, the save.</summary>
     public static void Step(float rawDelta)
     {
         Time.Advance(rawDelta);
@@ -128,30 +136,56 @@ public static class Scene
         var pending = _endOfFrame.ToArray();
         _endOfFrame.Clear();
         foreach (var a in pending) a();
-        EndOfFrame?.Invoke();
+        // The one point where the player's changes of the frame reach the disk.
+        KeyValueStore.Current.WriteEndOfFrame();
     }
 
     /// <summary>
-    /// Drops the whole tree and every engine service's state, for tests and restarts. The player's
-    /// key-value store is kept: a restart must not lose the save (tests reset it themselves).
+    /// The engine's static services, in the order a reset clears them: the tree first, so that
+    /// destruction handlers still find the services they use; the store flushed before it is dropped,
+    /// so a reset never loses the save; the log last, so lines written while resetting still reach
+    /// whoever reads the log. The game's list starts with this one. A test finds every type of the
+    /// engine that keeps static state and fails when one is missing here.
     /// </summary>
+    public static (Type Service, Action Reset)[] Services() =>
+    [
+        (typeof(Scene), ResetTree),
+        (typeof(Time), Time.Reset),
+        (typeof(Routines), Routines.Reset),
+        (typeof(MainThread), MainThread.Reset),
+        (typeof(Pointer), Pointer.Reset),
+        (typeof(Keyboard), Keyboard.Reset),
+        (typeof(Resources), Resources.Reset),
+        (typeof(Templates.ComponentRegistry), Templates.ComponentRegistry.Reset),
+        (typeof(GameRandom), GameRandom.Reset),
+        (typeof(Net.Http), Net.Http.Reset),
+        (typeof(Audio.Audio), Audio.Audio.Reset),
+        (typeof(Storage.KeyValueStore), ResetStore),
+        (typeof(Log), Log.Reset),
+    ];
+
+    /// <summary>Drops the whole tree and resets every engine service (tests, restarts).</summary>
     public static void Reset()
     {
+        foreach (var (_, reset) in Services()) reset();
+    }
+
+    private static void ResetTree()
+    {
+        // Forgiving first: a destruction handler that throws must not leave the reset half done.
+        OnError = LogError;
         Root.DestroyImmediate();
         _tracked.Clear();
         _destroyNodes.Clear();
         _destroyComponents.Clear();
         _endOfFrame.Clear();
-        EndOfFrame = null;
-        OnError = LogError;
+        _snapshot.Clear();
         Root = NewRoot();
-        Time.Reset();
-        Routines.Reset();
-        MainThread.Reset();
-        Pointer.Reset();
-        Keyboard.Reset();
-        Resources.Reset();
-        GameRandom.Reset();
-        Net.Http.Reset();
+    }
+
+    private static void ResetStore()
+    {
+        Storage.KeyValueStore.Current.Flush();
+        Storage.KeyValueStore.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 
 namespace Tarn.Engine;
 
@@ -9,7 +10,7 @@ namespace Tarn.Engine;
 /// </summary>
 public static class FontFile
 {
-    private static readonly string[] Required = ["cmap", "head", "hhea", "hmtx", "maxp"];
+    private static readonly ImmutableArray<string> Required = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
     /// <summary>
     /// Null for a whole TrueType or OpenType font: its tables all lie inside the file, each matches its

@@ -128,10 +128,12 @@ public static class Resources
         return new Sprite(t, null, pivot, border);
     }
 
-    /// <summary>Forgets the cache and the content root; registered loaders stay, as they are code, not state.</summary>
+    /// <summary>Forgets the cache, the content root and any loader registered after the engine's own.</summary>
     public static void Reset()
     {
         _cache.Clear();
         _root = null;
+        _loaders.Clear();
+        RegisterDefaults();
     }
 }

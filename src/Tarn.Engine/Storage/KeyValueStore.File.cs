@@ -1,19 +1,23 @@
 namespace Tarn.Engine.Storage;
 
 /// <summary>
-/// File persistence. Every change marks the store dirty and the whole store is written once at the
-/// end of the frame, through <see cref="DurableFile"/>, so many changes in a frame cost one write and
-/// a crash never leaves a torn file. A failed write keeps the values in memory and is retried on the
-/// next change (or <see cref="Flush"/>).
+/// File persistence. Every change marks the store dirty; <see cref="Flush"/> writes the whole store
+/// through <see cref="DurableFile"/>, so a crash never leaves a torn file. The scene writes
+/// <see cref="Current"/> at the end of every frame (<see cref="WriteEndOfFrame"/>), so many changes in
+/// a frame cost one write. A failed write keeps the values in memory; the frame tries again after
+/// the next change, an explicit <see cref="Flush"/> at once.
 /// </summary>
 public sealed partial class KeyValueStore
 {
-    private Action? _endOfFrameWrite;
     private bool _dirty;
+    // Changes since the last write attempt; a failing disk is not retried every frame.
+    private bool _changedSinceAttempt;
     // Whether the file now under FilePath is a good save that may become the backup; a file that
     // did not load must never push a good backup out.
     private bool _mainIsGood;
     private bool _writeFailing;
+    // A change replaced a value of another type that the file on disk still holds.
+    private bool _droppedValue;
 
     /// <summary>Successful file writes so far.</summary>
     internal int WriteCount { get; private set; }
@@ -24,60 +28,64 @@ public sealed partial class KeyValueStore
     /// <summary>
     /// Opens the store file at <paramref name="path"/>, creating nothing until the first change. A
     /// file that does not load (or is missing while its backup exists) is replaced by the backup,
-    /// with one log line; when neither loads, the unreadable file is kept aside and the store starts empty.
+    /// with one log line; when neither loads the store starts empty. A file that does not load is
+    /// first kept aside under a name of its own. Throws <see cref="SaveUnreadableException"/> when a
+    /// file it needs exists but cannot be read at all.
     /// </summary>
     public static KeyValueStore OpenFile(string path)
     {
         path = Path.GetFullPath(path);
-        var main = ReadFile(path, out bool mainExists);
+        var main = Load(path, out bool mainExists);
         if (main != null) return new KeyValueStore(path, main) { _mainIsGood = true };
 
         var backupPath = DurableFile.BackupPath(path);
-        var backup = ReadFile(backupPath, out bool backupExists);
+        var backup = Load(backupPath, out bool backupExists);
+        if (!mainExists && !backupExists) return new KeyValueStore(path, new Dictionary<string, StoredValue>());
+
+        var what = mainExists ? $"{path} does not load{KeepAside(path)}" : $"{path} is missing";
         if (backup != null)
         {
-            Log.Write($"KeyValueStore: {path} {(mainExists ? "does not load" : "is missing")}; restored the backup {backupPath}.");
+            Log.Write($"KeyValueStore: {what}; restored the backup {backupPath}.");
             var restored = new KeyValueStore(path, backup) { _dirty = true };
             restored.Flush();
             return restored;
         }
-
-        if (mainExists)
-        {
-            var aside = path + ".unreadable";
-            Log.Write($"KeyValueStore: {path} does not load and has no usable backup; kept as {aside}, starting empty.");
-            TryMove(path, aside);
-        }
-        else if (backupExists)
-        {
-            Log.Write($"KeyValueStore: {path} is missing and its backup {backupPath} does not load; starting empty.");
-        }
+        var backupWhat = backupExists ? $"its backup does not load either{KeepAside(backupPath)}" : "it has no backup";
+        Log.Write($"KeyValueStore: {what}; {backupWhat}; starting empty.");
         return new KeyValueStore(path, new Dictionary<string, StoredValue>());
     }
 
-    private static Dictionary<string, StoredValue>? ReadFile(string file, out bool exists)
+    /// <summary>The values in the file; null when it is missing or does not load.</summary>
+    private static Dictionary<string, StoredValue>? Load(string file, out bool exists)
     {
-        exists = File.Exists(file);
-        if (!exists) return null;
+        byte[] bytes;
         try
         {
-            return StoreFormat.TryRead(File.ReadAllBytes(file));
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
+            exists = false;
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnreadableException(file, e);
+        }
+        exists = true;
+        return StoreFormat.TryRead(bytes);
     }
 
-    private static void TryMove(string from, string to)
+    /// <summary>What became of a file that did not load, as the end of a log sentence.</summary>
+    private static string KeepAside(string file)
     {
         try
         {
-            File.Move(from, to, overwrite: true);
+            return $", kept as {KeptAside.Move(file, "unreadable")}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left where it is; the next write replaces it, which is all that can be done.
+            return $" and could not be moved aside ({e.Message})";
         }
     }
 
@@ -85,31 +93,29 @@ public sealed partial class KeyValueStore
     {
         if (FilePath == null) return;
         _dirty = true;
-        _endOfFrameWrite ??= WriteAtEndOfFrame;
-        // Removing first keeps a single subscription however many changes the frame makes.
-        Scene.EndOfFrame -= _endOfFrameWrite;
-        Scene.EndOfFrame += _endOfFrameWrite;
+        _changedSinceAttempt = true;
     }
 
-    private void WriteAtEndOfFrame()
+    private void NoteDroppedValue()
     {
-        Scene.EndOfFrame -= _endOfFrameWrite;
-        if (_dirty) Write();
+        if (FilePath != null) _droppedValue = true;
+    }
+
+    /// <summary>The scene's step at the end of every frame: writes the changes made since the last attempt.</summary>
+    internal void WriteEndOfFrame()
+    {
+        if (_changedSinceAttempt) Flush();
     }
 
     /// <summary>Writes pending changes now. Safe to call at any time, as often as wanted.</summary>
     public void Flush()
     {
         if (FilePath == null || !_dirty) return;
-        if (_endOfFrameWrite != null) Scene.EndOfFrame -= _endOfFrameWrite;
-        Write();
-    }
-
-    private void Write()
-    {
+        _changedSinceAttempt = false;
         try
         {
-            DurableFile.Replace(FilePath!, StoreFormat.Write(_values), keepBackup: _mainIsGood);
+            KeepWhatTheWriteWouldLose();
+            DurableFile.Replace(FilePath, StoreFormat.Write(_values), keepBackup: _mainIsGood);
             _mainIsGood = true;
             _dirty = false;
             _writeFailing = false;
@@ -121,5 +127,26 @@ public sealed partial class KeyValueStore
                 Log.Write($"KeyValueStore: cannot write {FilePath} ({e.Message}); the values stay in memory until a later write succeeds.");
             _writeFailing = true;
         }
+    }
+
+    // A write replaces the file under FilePath (and a good one becomes the backup, which the next
+    // write replaces in turn). What the file holds that the store does not is kept aside first; when
+    // that fails the write fails with it, and both are tried again at the next flush.
+    private void KeepWhatTheWriteWouldLose()
+    {
+        if (File.Exists(FilePath))
+        {
+            if (!_mainIsGood)
+            {
+                var aside = KeptAside.Move(FilePath!, "unreadable");
+                Log.Write($"KeyValueStore: {FilePath} did not load; kept as {aside} before it is replaced.");
+            }
+            else if (_droppedValue)
+            {
+                var copy = KeptAside.Copy(FilePath!, "original");
+                Log.Write($"KeyValueStore: a change drops a stored value of another type; the file as it was is kept as {copy}.");
+            }
+        }
+        _droppedValue = false;
     }
 }

@@ -24,9 +24,6 @@ public static class SavePaths
         return Path.Combine(Home(), ".local", "share", "tarn");
     }
 
-    /// <summary>The store file in the folder <see cref="Resolve"/> picks.</summary>
-    public static string StoreFile(string? saveDirOption) => Path.Combine(Resolve(saveDirOption), StoreFileName);
-
     private static string Home()
     {
         var home = Environment.GetEnvironmentVariable("HOME");

@@ -10,8 +10,11 @@ namespace Tarn.Engine.Storage;
 /// { "format": "tarn-store", "version": 1,
 ///   "int": { "gold": 120 }, "float": { "volume": 0.5 }, "string": { "heroes": "1,4,7" } }
 /// </code>
-/// Keys are written in ordinal order so that two saves of the same data are the same bytes.
-/// Floats that JSON cannot hold as numbers are written as the strings "NaN", "Infinity", "-Infinity".
+/// Keys are written in ordinal order so that two saves of the same data are the same bytes. The
+/// "float" section holds every number: one set as a float in its shortest float form, any other at
+/// full double precision; both are read back as doubles. Numbers that JSON cannot hold are written
+/// as the strings "NaN", "Infinity", "-Infinity". A file that is not well-formed JSON in valid
+/// UTF-8 (a lone surrogate escape included) does not load.
 /// </summary>
 internal static class StoreFormat
 {
@@ -36,7 +39,7 @@ internal static class StoreFormat
             w.WriteString("format", FormatName);
             w.WriteNumber("version", Version);
             WriteSection(w, "int", keys, values, KeyValueStore.ValueKind.Int);
-            WriteSection(w, "float", keys, values, KeyValueStore.ValueKind.Float);
+            WriteSection(w, "float", keys, values, KeyValueStore.ValueKind.Number);
             WriteSection(w, "string", keys, values, KeyValueStore.ValueKind.String);
             w.WriteEndObject();
         }
@@ -55,8 +58,9 @@ internal static class StoreFormat
             switch (kind)
             {
                 case KeyValueStore.ValueKind.Int: w.WriteNumber(key, v.Int); break;
-                case KeyValueStore.ValueKind.Float when float.IsFinite(v.Float): w.WriteNumber(key, v.Float); break;
-                case KeyValueStore.ValueKind.Float: w.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture)); break;
+                case KeyValueStore.ValueKind.Number when !double.IsFinite(v.Number): w.WriteString(key, v.Number.ToString(CultureInfo.InvariantCulture)); break;
+                case KeyValueStore.ValueKind.Number when v.Single: w.WriteNumber(key, (float)v.Number); break;
+                case KeyValueStore.ValueKind.Number: w.WriteNumber(key, v.Number); break;
                 default: w.WriteString(key, v.String); break;
             }
         }
@@ -71,7 +75,9 @@ internal static class StoreFormat
             using var doc = JsonDocument.Parse(bytes);
             return Read(doc.RootElement);
         }
-        catch (JsonException)
+        // Text that does not decode (invalid UTF-8, a lone surrogate escape) surfaces only when a
+        // name or a string is read, as InvalidOperationException.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }
@@ -84,7 +90,7 @@ internal static class StoreFormat
         if (!root.TryGetProperty("version", out var ver) || !ver.TryGetInt32(out var version) || version != Version) return null;
         var values = new Dictionary<string, KeyValueStore.StoredValue>();
         return ReadSection(root, "int", values, ReadInt)
-            && ReadSection(root, "float", values, ReadFloat)
+            && ReadSection(root, "float", values, ReadNumber)
             && ReadSection(root, "string", values, ReadString)
             ? values : null;
     }
@@ -112,22 +118,22 @@ internal static class StoreFormat
         return true;
     }
 
-    private static bool ReadFloat(JsonElement e, out KeyValueStore.StoredValue value)
+    private static bool ReadNumber(JsonElement e, out KeyValueStore.StoredValue value)
     {
         value = default;
-        float f;
+        double d;
         if (e.ValueKind == JsonValueKind.Number)
         {
-            if (!e.TryGetSingle(out f)) return false;
+            if (!e.TryGetDouble(out d)) return false;
         }
         // Only the non-finite values are written as text.
         else if (e.ValueKind != JsonValueKind.String
-            || !float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)
-            || float.IsFinite(f))
+            || !double.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out d)
+            || double.IsFinite(d))
         {
             return false;
         }
-        value = KeyValueStore.StoredValue.OfFloat(f);
+        value = KeyValueStore.StoredValue.OfDouble(d);
         return true;
     }
 

@@ -12,6 +12,7 @@ public static class ComponentRegistry
 
     private static void RegisterEngine()
     {
+        _types.Clear();
         foreach (var t in new[] { typeof(Image), typeof(RawImage), typeof(Text), typeof(Button), typeof(InputField), typeof(ScrollRect), typeof(RectMask), typeof(Skeletal.SkeletonAnimation) })
             _types[t.Name] = t;
     }
@@ -29,6 +30,9 @@ public static class ComponentRegistry
     public static Type? Find(string name) => _types.GetValueOrDefault(name);
 
     public static IReadOnlyCollection<string> Names => _types.Keys;
+
+    /// <summary>Forgets every registration but the engine's own components.</summary>
+    public static void Reset() => RegisterEngine();
 
     public static Component? Create(string name) =>
         _types.TryGetValue(name, out var t) ? (Component)Activator.CreateInstance(t)! : null;

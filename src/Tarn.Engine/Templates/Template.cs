@@ -41,13 +41,7 @@ public sealed class TemplateNode
 {
     public string Name = "Node";
     public bool Active = true;
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
-    public Vector2 Pivot = new(0.5f, 0.5f);
-    public Vector2 Position;
-    public Vector2 Size = new(100, 100);
-    public Vector2 Scale = Vector2.One;
-    public float Rotation;
+    public RectLayout Layout = RectLayout.Default;
     public List<TemplateComponent> Components = new();
     public List<TemplateNode> Children = new();
 
@@ -64,16 +58,16 @@ public sealed class TemplateNode
             {
                 case "name": n.Name = p.Value.GetString() ?? "Node"; break;
                 case "active": n.Active = p.Value.GetBoolean(); break;
-                case "anchorMin": n.AnchorMin = Vec(p.Value); break;
-                case "anchorMax": n.AnchorMax = Vec(p.Value); break;
-                case "anchor": n.AnchorMin = n.AnchorMax = Vec(p.Value); break;
-                case "pivot": n.Pivot = Vec(p.Value); break;
-                case "pos": n.Position = Vec(p.Value); break;
-                case "size": n.Size = Vec(p.Value); break;
-                case "scale": n.Scale = p.Value.ValueKind == JsonValueKind.Number ? new Vector2(p.Value.GetSingle()) : Vec(p.Value); break;
-                case "rot": n.Rotation = p.Value.GetSingle(); break;
+                case "anchorMin": n.Layout.AnchorMin = Vec(p.Value); break;
+                case "anchorMax": n.Layout.AnchorMax = Vec(p.Value); break;
+                case "anchor": n.Layout.AnchorMin = n.Layout.AnchorMax = Vec(p.Value); break;
+                case "pivot": n.Layout.Pivot = Vec(p.Value); break;
+                case "pos": n.Layout.AnchoredPosition = Vec(p.Value); break;
+                case "size": n.Layout.SizeDelta = Vec(p.Value); break;
+                case "scale": n.Layout.LocalScale = p.Value.ValueKind == JsonValueKind.Number ? new Vector2(p.Value.GetSingle()) : Vec(p.Value); break;
+                case "rot": n.Layout.LocalRotation = p.Value.GetSingle(); break;
                 case "stretch":
-                    if (p.Value.GetBoolean()) { n.AnchorMin = Vector2.Zero; n.AnchorMax = Vector2.One; n.Size = Vector2.Zero; }
+                    if (p.Value.GetBoolean()) n.Layout.Stretch();
                     break;
                 case "components":
                     foreach (var c in p.Value.EnumerateArray()) n.Components.Add(TemplateComponent.Read(c, sourcePath));

@@ -40,13 +40,7 @@ public static class TemplateBuilder
         if (original.Source == null) return null;
         var copy = Build(original.Source, null);
         copy.Name = original.Name;
-        copy.AnchorMin = original.AnchorMin;
-        copy.AnchorMax = original.AnchorMax;
-        copy.Pivot = original.Pivot;
-        copy.AnchoredPosition = original.AnchoredPosition;
-        copy.SizeDelta = original.SizeDelta;
-        copy.LocalScale = original.LocalScale;
-        copy.LocalRotation = original.LocalRotation;
+        copy.Layout = original.Layout;
         copy.SetActive(original.ActiveSelf);
         if (parent != null) copy.SetParent(parent);
         return copy;
@@ -66,13 +60,7 @@ public static class TemplateBuilder
     {
         var n = new Node(t.Name)
         {
-            AnchorMin = t.AnchorMin,
-            AnchorMax = t.AnchorMax,
-            Pivot = t.Pivot,
-            AnchoredPosition = t.Position,
-            SizeDelta = t.Size,
-            LocalScale = t.Scale,
-            LocalRotation = t.Rotation,
+            Layout = t.Layout,
             Source = t,
         };
         n.SetActive(t.Active);

@@ -16,7 +16,17 @@ public static class MainThread
     {
         // Only what was queued before this frame started; work posted while draining waits a frame.
         int n = _queue.Count;
-        for (int i = 0; i < n && _queue.TryDequeue(out var a); i++) a();
+        for (int i = 0; i < n && _queue.TryDequeue(out var a); i++)
+        {
+            try
+            {
+                a();
+            }
+            catch (Exception e)
+            {
+                Scene.OnError(e, "work posted to the main thread");
+            }
+        }
     }
 
     public static void Reset() => _queue = new ConcurrentQueue<Action>();

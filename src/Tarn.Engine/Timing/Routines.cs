@@ -103,24 +103,26 @@ public static class Routines
     private static void Advance(Routine r, float dt, float unscaledDt)
     {
         r.LastFrame = Time.frameCount;
+        try
+        {
+            Resume(r, dt, unscaledDt);
+        }
+        catch (Exception e)
+        {
+            // A faulty routine (or the condition it waits on) ends; the rest of the frame goes on.
+            r.IsDone = true;
+            Scene.OnError(e, $"a routine of {r.Owner?.GetType().Name ?? "nobody"}");
+        }
+    }
+
+    private static void Resume(Routine r, float dt, float unscaledDt)
+    {
         if (StillWaiting(r, dt, unscaledDt)) return;
         r.Waiting = null;
         while (r.Stack.Count > 0 && !r.IsDone)
         {
             var top = r.Stack.Peek();
-            bool more;
-            try
-            {
-                more = top.MoveNext();
-            }
-            catch (Exception e)
-            {
-                // A faulty routine ends; the rest of the frame goes on.
-                r.IsDone = true;
-                Log.Write($"Error in a routine of {r.Owner?.GetType().Name ?? "nobody"}: {e}");
-                return;
-            }
-            if (!more)
+            if (!top.MoveNext())
             {
                 r.Stack.Pop();
                 continue;

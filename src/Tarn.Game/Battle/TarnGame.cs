@@ -3,12 +3,15 @@ using Tarn.Game.Core;
 namespace Tarn.Game.Battle;
 
 /// <summary>
-/// The battle controller: one instance for the whole run (<see cref="GameManager.tarnGame"/>),
-/// reused for every battle. This first cut owns the battle's run state and the pause flag; the
-/// waves, units and rules join it as they are built.
+/// The battle controller: one instance for the whole run, made at start-up and kept in
+/// <see cref="GameManager.tarnGame"/> for the frame driver, reused for every battle. This first cut
+/// owns the battle's run state and the pause flag; the waves, units and rules join it as they are built.
 /// </summary>
-public sealed class TarnGame
+public sealed class TarnGame : IBattleStep
 {
+    /// <summary>The one controller, as the frame driver holds it; null before start-up.</summary>
+    public static TarnGame? ins => GameManager.tarnGame as TarnGame;
+
     /// <summary>The stage being played.</summary>
     public int stageLv;
 

@@ -9,8 +9,8 @@ namespace Tarn.Game.Config;
 /// <summary>
 /// The balance tables: each loads on first use from "Jsons/&lt;TypeName&gt;" and is kept for the run.
 /// Rows are filled by member name (letter case included); unknown members are ignored and missing
-/// ones keep their zero values. The game itself starts with every table already read and checked
-/// (<see cref="Validation.ContentValidator.LoadTables"/>), so no read can fail later in a run.
+/// ones keep their zero values. The executable starts the game with every table already read,
+/// checked and kept here (<see cref="Keep"/>), so no read can fail later in a run.
 /// </summary>
 public static class ConfigManager
 {

@@ -6,7 +6,8 @@ namespace Tarn.Game.Config;
 
 /// <summary>
 /// The player's stored values, straight through to the key-value store (no cache here). Arrays are
-/// stored as their elements' text joined by ",".
+/// stored as their elements' text joined by ",". A key read as a type it does not hold gives the
+/// default, and the store logs what the key holds.
 /// </summary>
 public static class DataManager
 {
@@ -16,6 +17,9 @@ public static class DataManager
     public static int getInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
     public static void setFloat(string key, float value) => Store.SetFloat(key, value);
     public static float getFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+    /// <summary>A number at full precision (a time stamp in milliseconds); reads a stored float as it is.</summary>
+    public static void setDouble(string key, double value) => Store.SetDouble(key, value);
+    public static double getDouble(string key, double defaultValue) => Store.GetDouble(key, defaultValue);
     public static void setString(string key, string value) => Store.SetString(key, value);
     public static string getString(string key, string defaultValue) => Store.GetString(key, defaultValue);
     public static void DeleteKey(string k) => Store.DeleteKey(k);
@@ -24,47 +28,23 @@ public static class DataManager
         setString(key, string.Join(",", arr.Select(x => Convert.ToString(x, CultureInfo.InvariantCulture))));
 
     /// <summary>
-    /// The stored array; an absent key or "" gives an empty one. A piece that is not a value of T
-    /// (an older build's text, a damaged restore) is skipped and the key is logged, so bad stored
-    /// data never stops the game.
+    /// The stored array of ints or of texts; an absent key or "" gives an empty one. A piece that is
+    /// not an int (an older build's text, a damaged restore) is skipped and the key is logged, so bad
+    /// stored data never stops the game.
     /// </summary>
     public static T[] getArr<T>(string key)
     {
+        if (typeof(T) != typeof(int) && typeof(T) != typeof(string))
+            throw new NotSupportedException($"DataManager.getArr reads ints and texts, not {typeof(T).Name}");
         var text = getString(key, "");
         if (text.Length == 0) return Array.Empty<T>();
         var pieces = text.Split(',');
-        var result = new List<T>(pieces.Length);
+        if (typeof(T) == typeof(string)) return (T[])(object)pieces;
+        var result = new List<int>(pieces.Length);
         foreach (var piece in pieces)
-            if (TryParse(piece, out T value)) result.Add(value);
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) result.Add(i);
         if (result.Count < pieces.Length)
-            Log.Write($"DataManager.getArr: \"{key}\" holds {pieces.Length - result.Count} piece(s) that are no {typeof(T).Name}; skipped.");
-        return result.ToArray();
-    }
-
-    private static bool TryParse<T>(string piece, out T value)
-    {
-        value = default!;
-        var inv = CultureInfo.InvariantCulture;
-        if (typeof(T) == typeof(int))
-        {
-            if (!int.TryParse(piece, NumberStyles.Integer, inv, out var i)) return false;
-            value = (T)(object)i;
-            return true;
-        }
-        if (typeof(T) == typeof(float))
-        {
-            if (!float.TryParse(piece, NumberStyles.Float, inv, out var f)) return false;
-            value = (T)(object)f;
-            return true;
-        }
-        try
-        {
-            value = (T)Convert.ChangeType(piece, typeof(T), inv);
-            return true;
-        }
-        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
-        {
-            return false;
-        }
+            Log.Write($"DataManager.getArr: \"{key}\" holds {pieces.Length - result.Count} piece(s) that are not ints; skipped.");
+        return (T[])(object)result.ToArray();
     }
 }

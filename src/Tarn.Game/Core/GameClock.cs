@@ -6,7 +6,7 @@ namespace Tarn.Game.Core;
 /// </summary>
 public static class GameClock
 {
-    public static TimeProvider provider = TimeProvider.System;
+    public static TimeProvider provider = SystemClock;
 
     /// <summary>Milliseconds since the Unix epoch, UTC.</summary>
     public static long nowMs() => provider.GetUtcNow().ToUnixTimeMilliseconds();
@@ -17,5 +17,10 @@ public static class GameClock
     /// <summary>Today's day of the month (1 to 31), local time: the day the daily records compare.</summary>
     public static int today() => localNow().Day;
 
-    public static void Reset() => provider = TimeProvider.System;
+    public static void Reset() => provider = SystemClock;
+
+    // The real clock, which everything else reaches only through provider so tests can replace it.
+#pragma warning disable RS0030
+    private static TimeProvider SystemClock => TimeProvider.System;
+#pragma warning restore RS0030
 }

@@ -20,7 +20,7 @@ public static partial class GameManager
         RunDelays(dt);
         // Callbacks may remove themselves or others; an index past the end is skipped.
         for (int i = loopList.Count - 1; i >= 0; i--)
-            if (i < loopList.Count) loopList[i]();
+            if (i < loopList.Count) Call(loopList[i], "per-frame callback");
         // The length is re-read each step: a timer added here is looked at (it cannot fire yet).
         for (int i = 0; i < tickList.Count; i++)
         {
@@ -29,7 +29,7 @@ public static partial class GameManager
             if (t.ms > 0) continue;
             // The overshoot is dropped, so a timer never fires twice in one frame.
             t.ms = t.sec;
-            t.cb?.Invoke();
+            Call(t.cb, "repeating timer");
         }
         if (!isGamePause) tarnGame?.mUpdate();
     }
@@ -51,12 +51,42 @@ public static partial class GameManager
             {
                 // Removed before the call, so a callback that schedules itself again gets a fresh entry.
                 delayList.RemoveAt(i);
-                d.cb?.Invoke();
-                d.cbp?.Invoke(d.param, d.self);
+                Call(d, "one-shot timer");
                 d.clear();
             }
         }
     }
+
+    // One faulty callback does not hold up the rest of the scheduler's frame.
+    private static void Call(Action? cb, string kind)
+    {
+        if (cb == null) return;
+        try
+        {
+            cb();
+        }
+        catch (Exception e)
+        {
+            Fault(e, kind, cb);
+        }
+    }
+
+    private static void Call(DelayItem d, string kind)
+    {
+        Call(d.cb, kind);
+        if (d.cbp == null) return;
+        try
+        {
+            d.cbp(d.param, d.self);
+        }
+        catch (Exception e)
+        {
+            Fault(e, kind, d.cbp);
+        }
+    }
+
+    private static void Fault(Exception e, string kind, Delegate cb) =>
+        Scene.OnError(e, $"the {kind} {CallbackName.Of(cb)} of GameManager");
 
     /// <summary>Calls <paramref name="cb"/> once after <paramref name="sec"/> seconds; a pending call of it restarts instead.</summary>
     public static void addDelay(float sec, Action cb)

@@ -1,7 +1,4 @@
-using Tarn.Game.Battle;
 using Tarn.Game.Config;
-using Tarn.Game.Player;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
@@ -14,12 +11,16 @@ public static partial class GameManager
     public const string BgmKey = "setting_BGM";
     public const string SfxKey = "setting_SFX";
 
-    /// <summary>The one battle controller, created by <see cref="init"/> and reused for every battle.</summary>
-    public static TarnGame? tarnGame;
+    /// <summary>
+    /// The one battle controller, handed in by <see cref="init"/> and reused for every battle. The frame
+    /// driver only steps it; the battle's own code and the screens reach it typed as the battle's <c>TarnGame.ins</c>.
+    /// </summary>
+    public static IBattleStep? tarnGame;
 
     /// <summary>While set the battle controller is not stepped.</summary>
     public static bool isGamePause = true;
 
+    /// <summary>The stage selected on the home screen; start-up and the result screen set it to the highest stage reached.</summary>
     public static int selectStageLv = 1;
 
     /// <summary>Vertical position of the enemies' entry line in the battle layer.</summary>
@@ -28,24 +29,23 @@ public static partial class GameManager
     public static int _setting_bgm_state;
     public static int _setting_sfx_state;
 
-    /// <summary>The main-menu tab that is open; NONE is the main view.</summary>
-    public static UIType mainMenuSelect = UIType.NONE;
-
     private static int _gid = 1;
     private static float _timeScale = 1f;
 
     /// <summary>Damage multiplier of every hero: 2 while the double-damage offer runs.</summary>
     public static int ingame_sbsh = 1;
 
-    public static void init()
+    /// <summary>
+    /// Start-up's part of the global state: the player's highest stage reached is selected, the two
+    /// sound switches are read and the battle controller is kept for the frame driver.
+    /// </summary>
+    public static void init(int reachedStage, IBattleStep battle)
     {
-        stageLvUpdate();
+        selectStageLv = reachedStage;
         _setting_bgm_state = DataManager.getInt(BgmKey, 1);
         _setting_sfx_state = DataManager.getInt(SfxKey, 1);
-        tarnGame = new TarnGame();
+        tarnGame = battle;
     }
-
-    public static void stageLvUpdate() => selectStageLv = SingleDataMgr.ins.userData.stageLv;
 
     public static void setting_BGM(int state)
     {
@@ -77,7 +77,6 @@ public static partial class GameManager
         enemyWallY = 0;
         _setting_bgm_state = 0;
         _setting_sfx_state = 0;
-        mainMenuSelect = UIType.NONE;
         _gid = 1;
         _timeScale = 1f;
         ingame_sbsh = 1;

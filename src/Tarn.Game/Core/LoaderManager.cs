@@ -4,7 +4,6 @@ using System.Text;
 using Tarn.Engine;
 using Tarn.Engine.Net;
 using Tarn.Engine.Templates;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
@@ -30,13 +29,6 @@ public sealed class LoaderManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-    }
-
-    /// <summary>The template of a screen, by the screen manager's path table; null without one.</summary>
-    public Template? loadUIPrefab(UIType uiType)
-    {
-        var path = UIManager.instance?.getUIPrefabPath(uiType);
-        return path == null ? null : loadRes<Template>(path);
     }
 
     /// <summary>Loads the animation template and hands it (or null) to <paramref name="callback"/> before returning.</summary>

@@ -124,15 +124,39 @@ public static class RynEvent
     public static void Event(string eventType, object? caller)
     {
         if (Find(caller, eventType) is not GameEvent e || e.action.Count == 0) return;
-        foreach (var h in e.action.ToArray()) h();
+        foreach (var h in e.action.ToArray())
+        {
+            try
+            {
+                h();
+            }
+            catch (Exception ex)
+            {
+                Fault(ex, eventType, h);
+            }
+        }
     }
 
     /// <summary>Publishes with a payload; reaches only handlers registered with the same payload type.</summary>
     public static void Event<T>(string eventType, object? caller, T info)
     {
         if (Find(caller, eventType + ParamSuffix) is not GameEvent<T> e || e.action.Count == 0) return;
-        foreach (var h in e.action.ToArray()) h(info);
+        foreach (var h in e.action.ToArray())
+        {
+            try
+            {
+                h(info);
+            }
+            catch (Exception ex)
+            {
+                Fault(ex, eventType, h);
+            }
+        }
     }
+
+    // A faulty listener does not keep the later ones from hearing the event, nor fail the publisher.
+    private static void Fault(Exception e, string eventType, Delegate listener) =>
+        Scene.OnError(e, $"the listener {CallbackName.Of(listener)} of \"{eventType}\"");
 
     /// <summary>Forgets every registration of every scope.</summary>
     public static void Reset() => events.Clear();

@@ -29,7 +29,7 @@ public static class PlatformManager
     public static void init(string platformType, bool debug, Action<bool> callback)
     {
         plat = platformType;
-        Log.Write("plat=" + platformType);
+        Log.Info("plat=" + platformType);
         isMusic = DataManager.getInt(MusicKey, 1) == 1;
         isSound = DataManager.getInt(SoundKey, 1) == 1;
         isShake = DataManager.getInt(ShakeKey, 1) == 1;

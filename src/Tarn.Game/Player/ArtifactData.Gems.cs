@@ -1,7 +1,6 @@
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -85,7 +84,7 @@ public sealed partial class ArtifactData
         if (a == null || !Holds(gemId)) return 0;
         if (checkHasInstall(a.slots, gemId))
         {
-            UIManager.showTips("仅可配备1个相同能力的宝石");
+            PlayerEvents.tell(PlayerNoticeKind.OneGemPerAbility);
             return 1;
         }
         var i = Array.IndexOf(a.slots, 0);

@@ -2,7 +2,6 @@ using Tarn.Engine;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -52,16 +51,18 @@ public sealed partial class ArtifactData
             }
             artifactList6.Add(a);
         }
+        StoredText.LogBad(SaveKeys.ArtifactList6, bad, "each replaced by its artifact's starting record where the id reads, else skipped");
         // A new player has no list; a stored one that lacks an artifact gets its starting record back.
         // Nothing is written until the first change.
         var stored = artifactList6.Count > 0 || bad > 0;
+        var missing = new List<int>();
         for (var id = 1; id <= 6; id++)
         {
             if (getArtifactX(id) != null) continue;
-            if (stored) bad++;
+            missing.Add(id);
             artifactList6.Add(new ArtifactStruct(id, 1));
         }
-        StoredText.LogBad(SaveKeys.ArtifactList6, bad, "replaced by starting records");
+        if (stored) StoredText.LogMissing(SaveKeys.ArtifactList6, "artifact(s)", missing, "given their starting records");
     }
 
     /// <summary>The live record of the artifact, or null.</summary>
@@ -105,7 +106,7 @@ public sealed partial class ArtifactData
 
     /// <summary>
     /// Buys as many levels of one artifact as the player can pay for, one level price at a time;
-    /// with <paramref name="tips"/> a purchase of no level at all shows "材料不足".
+    /// with <paramref name="tips"/> a purchase of no level at all tells the player that materials are short.
     /// </summary>
     public void uponlyOne(int id, bool tips)
     {
@@ -123,7 +124,7 @@ public sealed partial class ArtifactData
             if (!levelUp(id)) break;
             bought++;
         }
-        if (tips && bought == 0) UIManager.showTips("材料不足");
+        if (tips && bought == 0) PlayerEvents.tell(PlayerNoticeKind.NotEnoughMaterials);
     }
 
     /// <summary>The most levels the player can pay for, for each artifact in turn.</summary>

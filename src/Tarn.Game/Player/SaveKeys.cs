@@ -14,7 +14,7 @@ public static class SaveKeys
     public const string Gold = "gold";
     public const string Diamond = "diamond";
     public const string Power = "power";
-    /// <summary>Float: start of the running stamina period, ms since the Unix epoch; absent when none runs.</summary>
+    /// <summary>Number, at full precision: start of the running stamina period, ms since the Unix epoch; absent when none runs.</summary>
     public const string PowerTs = "power_ts";
     public const string StageLv = "stageLv";
     public const string MyLevel = "myLevel";

@@ -1,4 +1,3 @@
-using Tarn.Game.Core;
 using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Player;
@@ -53,9 +52,5 @@ public sealed class SingleDataMgr
     {
         _ins = null;
         _building = false;
-        CastleLevel.Reset();
-        UserData.stageClearedHook = null;
-        StoredText.Reset();
-        GameClock.Reset();
     }
 }

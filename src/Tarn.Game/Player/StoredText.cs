@@ -32,6 +32,13 @@ internal static class StoredText
         if (bad > 0 && _logged.Add(key)) Log.Write($"Save data: \"{key}\" held {bad} element(s) that do not parse; {action}.");
     }
 
+    /// <summary>One line naming the key and the entries it lacked, the first time a key lacks any in a run.</summary>
+    public static void LogMissing(string key, string what, IReadOnlyCollection<int> ids, string action)
+    {
+        if (ids.Count > 0 && _logged.Add(key + " lacks"))
+            Log.Write($"Save data: \"{key}\" lacked {what} {string.Join(", ", ids)}; {action}.");
+    }
+
     public static void Reset() => _logged.Clear();
 
     /// <summary>A sum that stops at the ends of the int range instead of wrapping round.</summary>

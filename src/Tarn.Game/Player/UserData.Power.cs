@@ -1,6 +1,5 @@
 using Tarn.Game.Config;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -24,23 +23,20 @@ public sealed partial class UserData
     // Wall-clock time of the next countdown tick; ticks follow the clock, not the scaled frame time.
     private long _nextTickMs;
 
+    /// <summary>Adds stamina past the cap, or takes it away for a negative amount; only a gain is shown.</summary>
     public void addPower(int val, bool showTips)
     {
-        power = StoredText.Add(power, val);
-        if (val > 0 && showTips) UIManager.showTips("获得体力:" + val);
-        PlayerEvents.publish(GameManager.POWER_CHANGE);
-        DataManager.setInt(SaveKeys.Power, power);
+        if (val == 0) return;
+        Change(ref power, val, SaveKeys.Power, GameManager.POWER_CHANGE);
+        if (val > 0 && showTips) PlayerEvents.tell(PlayerNoticeKind.StaminaGained, val);
     }
 
+    /// <summary>Spends stamina and starts timing its recovery; nothing when the balance is short.</summary>
     public void subPower(int val)
     {
-        if (power >= val)
-        {
-            power = StoredText.Add(power, -(long)val);
-            DataManager.setInt(SaveKeys.Power, power);
-            checkPower();
-        }
-        PlayerEvents.publish(GameManager.POWER_CHANGE);
+        if (power < val) return;
+        Change(ref power, -(long)val, SaveKeys.Power, GameManager.POWER_CHANGE);
+        checkPower();
     }
 
     /// <summary>Starts timing a recovery period when stamina is below the cap and none runs, first counting the periods that passed since the stored one began.</summary>
@@ -54,7 +50,8 @@ public sealed partial class UserData
             return;
         }
         var now = GameClock.nowMs();
-        var ts = (long)DataManager.getFloat(SaveKeys.PowerTs, 0);
+        // Saves of older builds hold a float; it reads as it is, to about two minutes.
+        var ts = (long)DataManager.getDouble(SaveKeys.PowerTs, 0);
         var start = now;
         // A start in the future means the clock was set back: no period has passed, one begins now.
         if (ts > 0 && ts <= now)
@@ -77,7 +74,7 @@ public sealed partial class UserData
     {
         power_timer_running = true;
         power_recovery_ts = start;
-        DataManager.setFloat(SaveKeys.PowerTs, start);
+        DataManager.setDouble(SaveKeys.PowerTs, start);
         _nextTickMs = now + 1000;
         GameManager.addLoop(PowerFrame);
         onTick();
@@ -103,7 +100,7 @@ public sealed partial class UserData
             {
                 // The clock was set back while a period ran: it restarts now rather than counting backwards.
                 power_recovery_ts = now;
-                DataManager.setFloat(SaveKeys.PowerTs, now);
+                DataManager.setDouble(SaveKeys.PowerTs, now);
             }
             else if (elapsed >= power_recovery_step)
             {

@@ -10,9 +10,9 @@ public sealed partial class UserData
     /// <summary>The owned heroes in the order in which they were gained.</summary>
     public List<Struct1> enableRoles = new();
     /// <summary>Hero pieces by hero id.</summary>
-    public Dictionary<int, int> rolePiece = new();
+    public readonly StoredCounts rolePiece = new(SaveKeys.RolePiece);
     /// <summary>Artifact materials (items 101 to 106) by item id.</summary>
-    public Dictionary<int, int> res6Dic = new();
+    public readonly StoredCounts res6Dic = new(SaveKeys.Res6Dic);
 
     public bool hasRole(int id) => getRoleData(id) != null;
 
@@ -114,57 +114,13 @@ public sealed partial class UserData
         _ => 0,
     };
 
-    public void addRolePiece(int id, int val)
-    {
-        rolePiece[id] = StoredText.Add(rolePiece.GetValueOrDefault(id), val);
-        saveRolePiece();
-    }
+    public void addRolePiece(int id, int val) => rolePiece.Add(id, val);
+    public void subRolePiece(int id, int val) => rolePiece.Sub(id, val);
+    public int getRolePiece(int id) => rolePiece.Get(id);
+    public void saveRolePiece() => rolePiece.Save();
 
-    public void subRolePiece(int id, int val)
-    {
-        if (!TrySub(rolePiece, id, val)) return;
-        saveRolePiece();
-    }
-
-    public int getRolePiece(int id) => rolePiece.GetValueOrDefault(id);
-
-    public void saveRolePiece() => SaveCounts(SaveKeys.RolePiece, rolePiece);
-
-    public void addResX(int id, int val)
-    {
-        res6Dic[id] = StoredText.Add(res6Dic.GetValueOrDefault(id), val);
-        saveResX();
-    }
-
-    public void subResX(int id, int val)
-    {
-        if (!TrySub(res6Dic, id, val)) return;
-        saveResX();
-    }
-
-    public int getResXnum(int id) => res6Dic.GetValueOrDefault(id);
-
-    public void saveResX() => SaveCounts(SaveKeys.Res6Dic, res6Dic);
-
-    private static bool TrySub(Dictionary<int, int> counts, int id, int val)
-    {
-        if (!counts.TryGetValue(id, out var held) || held < val) return false;
-        counts[id] = StoredText.Add(held, -(long)val);
-        return true;
-    }
-
-    private static void SaveCounts(string key, Dictionary<int, int> counts) =>
-        DataManager.setArr(key, counts.Select(p => p.Key + "_" + p.Value).ToArray());
-
-    private static void LoadCounts(string key, Dictionary<int, int> counts)
-    {
-        counts.Clear();
-        var bad = 0;
-        foreach (var element in DataManager.getArr<string>(key))
-        {
-            if (StoredText.TryInts(element, '_', 2, out var v) && v[1] >= 0 && counts.TryAdd(v[0], v[1])) continue;
-            bad++;
-        }
-        StoredText.LogBad(key, bad, "skipped");
-    }
+    public void addResX(int id, int val) => res6Dic.Add(id, val);
+    public void subResX(int id, int val) => res6Dic.Sub(id, val);
+    public int getResXnum(int id) => res6Dic.Get(id);
+    public void saveResX() => res6Dic.Save();
 }

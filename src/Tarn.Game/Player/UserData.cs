@@ -2,7 +2,6 @@ using Tarn.Engine;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Player;
 
@@ -44,15 +43,15 @@ public sealed partial class UserData
         myLevel = DataManager.getInt(SaveKeys.MyLevel, 1);
         expValue = DataManager.getInt(SaveKeys.ExpValue, 0);
         diamond = DataManager.getInt(SaveKeys.Diamond, 0);
-        Log.Write("UserData.init()");
+        Log.Info("UserData.init()");
         if (DataManager.getInt(SaveKeys.IsNewUser, 1) == 1)
             FirstStart();
         else
             power = DataManager.getInt(SaveKeys.Power, 0);
         LoadRoles();
         updateOpenRole();
-        LoadCounts(SaveKeys.Res6Dic, res6Dic);
-        LoadCounts(SaveKeys.RolePiece, rolePiece);
+        res6Dic.Load();
+        rolePiece.Load();
         LoadStageFcr();
         addExp(0);
         checkPower();
@@ -80,39 +79,43 @@ public sealed partial class UserData
         return Math.Clamp(lv, 1, maxStageLv);
     }
 
+    /// <summary>Adds gold; nothing for an amount of 0 or less.</summary>
     public void addGold(int val, bool showTips)
     {
         if (val <= 0) return;
-        gold = StoredText.Add(gold, val);
-        if (showTips) UIManager.showTips("获得金币:" + val);
-        PlayerEvents.publish(GameManager.GOLD_CHANGE);
-        DataManager.setInt(SaveKeys.Gold, gold);
+        Change(ref gold, val, SaveKeys.Gold, GameManager.GOLD_CHANGE);
+        if (showTips) PlayerEvents.tell(PlayerNoticeKind.GoldGained, val);
     }
 
+    /// <summary>Spends gold; nothing when the balance is short.</summary>
     public void subGold(int val)
     {
         if (gold < val) return;
-        gold = StoredText.Add(gold, -(long)val);
-        DataManager.setInt(SaveKeys.Gold, gold);
-        PlayerEvents.publish(GameManager.GOLD_CHANGE);
+        Change(ref gold, -(long)val, SaveKeys.Gold, GameManager.GOLD_CHANGE);
     }
 
+    /// <summary>Adds diamonds, or takes them away for a negative amount; only a gain is shown.</summary>
     public void addDiamond(int val, bool showTips)
     {
-        diamond = StoredText.Add(diamond, val);
-        if (val > 0 && showTips) UIManager.showTips("获得钻石:" + val);
-        PlayerEvents.publish(GameManager.DIAMOND_CHANGE);
-        DataManager.setInt(SaveKeys.Diamond, diamond);
+        if (val == 0) return;
+        Change(ref diamond, val, SaveKeys.Diamond, GameManager.DIAMOND_CHANGE);
+        if (val > 0 && showTips) PlayerEvents.tell(PlayerNoticeKind.DiamondsGained, val);
     }
 
+    /// <summary>Spends diamonds; nothing when the balance is short.</summary>
     public void subDiamond(int val)
     {
-        if (diamond >= val)
-        {
-            diamond = StoredText.Add(diamond, -(long)val);
-            DataManager.setInt(SaveKeys.Diamond, diamond);
-        }
-        PlayerEvents.publish(GameManager.DIAMOND_CHANGE);
+        if (diamond < val) return;
+        Change(ref diamond, -(long)val, SaveKeys.Diamond, GameManager.DIAMOND_CHANGE);
+    }
+
+    // Every currency operation that changes a balance comes here, so each one stores the change
+    // before announcing it; the callers return early when nothing changes, which announces nothing.
+    private static void Change(ref int balance, long by, string key, string changed)
+    {
+        balance = StoredText.Add(balance, by);
+        DataManager.setInt(key, balance);
+        PlayerEvents.publish(changed);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.UI;
 
@@ -24,6 +25,23 @@ public sealed partial class UIManager
         if (label != null) label.text = msg;
         tip.AddComponent<FloatingTip>();
         return tip;
+    }
+
+    /// <summary>The words of what the player data tells the player; null for a notice that has none.</summary>
+    public static string? tipOf(PlayerNotice notice) => notice.kind switch
+    {
+        PlayerNoticeKind.GoldGained => "获得金币:" + notice.amount,
+        PlayerNoticeKind.DiamondsGained => "获得钻石:" + notice.amount,
+        PlayerNoticeKind.StaminaGained => "获得体力:" + notice.amount,
+        PlayerNoticeKind.NotEnoughMaterials => "材料不足",
+        PlayerNoticeKind.OneGemPerAbility => "仅可配备1个相同能力的宝石",
+        _ => null,
+    };
+
+    // The manager hears the player data for the whole run, so a gain or a refusal shows whichever screen asked for it.
+    private void OnPlayerNotice(PlayerNotice notice)
+    {
+        if (tipOf(notice) is { } text) showTips(text);
     }
 
     // Used while the tip's template is missing from the content, so a tip still shows.

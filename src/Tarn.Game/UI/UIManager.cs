@@ -1,5 +1,7 @@
 using Tarn.Engine;
+using Tarn.Engine.Templates;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.UI;
 
@@ -11,6 +13,9 @@ namespace Tarn.Game.UI;
 public sealed partial class UIManager : Component
 {
     public static UIManager? instance { get; private set; }
+
+    /// <summary>The main-menu tab that is open; NONE is the main view. Written by the menu bar.</summary>
+    public static UIType mainMenuSelect = UIType.NONE;
 
     /// <summary>The interface root the layers are made under; the manager's own node unless set before waking.</summary>
     public Node? overlayContainer;
@@ -39,6 +44,7 @@ public sealed partial class UIManager : Component
         menuLayer = NewLayer("menuLayer");
         popupLayer = NewLayer("popupLayer");
         topLayer2 = NewLayer("topLayer2");
+        RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
     }
 
     private Node NewLayer(string name)
@@ -50,6 +56,7 @@ public sealed partial class UIManager : Component
 
     protected override void OnDestroy()
     {
+        RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         if (instance == this) instance = null;
     }
 
@@ -84,7 +91,8 @@ public sealed partial class UIManager : Component
 
     private BaseUI? Create(UIType uiType, Node layer, bool stretchMask)
     {
-        var template = LoaderManager.instance?.loadUIPrefab(uiType);
+        var path = getUIPrefabPath(uiType);
+        var template = path == null ? null : LoaderManager.loadLocalRes<Template>(path);
         if (template == null)
         {
             Log.Write($"UIManager: no template for {uiType}.");
@@ -117,5 +125,9 @@ public sealed partial class UIManager : Component
         ui.Node.Destroy();
     }
 
-    public static void Reset() => instance = null;
+    public static void Reset()
+    {
+        instance = null;
+        mainMenuSelect = UIType.NONE;
+    }
 }

@@ -4,23 +4,15 @@ using Tarn.Engine.Audio;
 
 namespace Tarn.Engine.Tests.Audio;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : EngineTest
 {
-    private readonly TempDir _dir = new();
+    private readonly TempDir _dir;
     private readonly SilentAudioDevice _device = new();
 
     public AudioTests()
     {
-        Scene.Reset();
+        _dir = Own(new TempDir());
         Engine.Audio.Audio.Device = _device;
-    }
-
-    // The audio device outlives scene resets (a restart keeps the sound card), so it is put back here.
-    public void Dispose()
-    {
-        Scene.Reset();
-        Engine.Audio.Audio.Reset();
-        _dir.Dispose();
     }
 
     /// <summary>A mono 16-bit WAV with a chunk before the samples, as many editors write one.</summary>

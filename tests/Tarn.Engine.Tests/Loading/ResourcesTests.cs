@@ -65,8 +65,8 @@ public sealed class ResourcesTests : EngineTest
     {
         _content.Write("ui2/bad.png", Png4x2);
         _content.Write("ui2/bad.sprite.json", "{ not json");
-        using var log = new LogCapture();
+        ExpectLog("ui2/bad");
         Assert.Null(Resources.Load<Sprite>("ui2/bad"));
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
     }
 }

@@ -131,7 +131,7 @@ public sealed class HttpTests : EngineTest
     {
         _server.Answer("/ok", 200, Encoding.UTF8.GetBytes("x"));
         var ex = Http.Get(_server.Url("/ok"));
-        Scene.Reset();
+        ResetEngine();
         Thread.Sleep(200);
         HeadlessHost.Step(3);
         Assert.False(ex.IsDone);

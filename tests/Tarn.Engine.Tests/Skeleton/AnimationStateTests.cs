@@ -80,6 +80,7 @@ public class AnimationStateTests : EngineTest
     public void UnknownAnimationLeavesTheTrackAlone()
     {
         var idle = _state.SetAnimation("idle", true);
+        ExpectLog("no animation \"nope\"");
         Assert.Null(_state.SetAnimation("nope", true));
         Assert.Same(idle, _state.Current);
     }

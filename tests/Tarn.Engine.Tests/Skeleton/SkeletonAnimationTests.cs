@@ -75,6 +75,7 @@ public class SkeletonAnimationTests : EngineTest
         HeadlessHost.Step(90);
         Assert.Equal(0, calls);
         // An unknown skin falls back to the default one.
+        ExpectLog("no skin \"nope\"");
         sa.initialSkinName = "nope";
         sa.Initialize(true);
         Assert.Equal("spineAni/Test/body", SlotNode(sa, "body").GetComponent<Image>()!.sprite!.Name);
@@ -107,7 +108,7 @@ public class SkeletonAnimationTests : EngineTest
     [Fact]
     public void MissingDataLeavesAnInvalidComponentThatDoesNothing()
     {
-        using var log = new LogCapture();
+        ExpectLog("spineAni/Nope/skeleton");
         var node = Scene.Root.AddChild(new Node("x"));
         var sa = node.AddComponent<SkeletonAnimation>();
         sa.dataPath = "spineAni/Nope/skeleton";
@@ -115,6 +116,5 @@ public class SkeletonAnimationTests : EngineTest
         HeadlessHost.Step();
         Assert.False(sa.IsValid);
         Assert.Null(node.Find("slots"));
-        Assert.Contains(log.Lines, l => l.Contains("spineAni/Nope/skeleton"));
     }
 }

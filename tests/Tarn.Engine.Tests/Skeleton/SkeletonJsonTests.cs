@@ -36,9 +36,9 @@ public class SkeletonJsonTests : EngineTest
     [Fact]
     public void LoaderLogsAndGivesNothingForABrokenFile()
     {
-        using var log = new LogCapture();
+        ExpectLog(SkeletonFixture.DataPath);
         using var fx = new SkeletonFixture("{ \"bones\": [ ");
         Assert.Null(Resources.Load<SkeletonData>(SkeletonFixture.DataPath));
-        Assert.Single(log.Lines, l => l.Contains(SkeletonFixture.DataPath));
+        Assert.Single(Logged);
     }
 }

@@ -33,7 +33,11 @@ public sealed class KeyValueStoreTests : EngineTest
             Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(again.GetFloat("f" + i, 42)));
         for (int i = 0; i < strings.Length; i++) Assert.Equal(strings[i], again.GetString("s" + i, "default"));
         Assert.Equal("now text", again.GetString("retyped"));
-        Assert.Equal(-3, again.GetInt("retyped", -3));
+        using (var log = new LogCapture())
+        {
+            Assert.Equal(-3, again.GetInt("retyped", -3));
+            Assert.Equal("KeyValueStore: \"retyped\" holds the text \"now text\", not an int; read as the default -3.", Assert.Single(log.Lines));
+        }
         Assert.False(again.HasKey("gone"));
         Assert.Equal(7, again.GetInt("键 with \"quotes\""));
         // People read this file: the Chinese text is not escaped.
@@ -41,9 +45,37 @@ public sealed class KeyValueStoreTests : EngineTest
     }
 
     [Fact]
-    public void ChangesOfOneFrameMakeOneWrite()
+    public void NumbersKeepTheirPrecisionAndFloatsStayShort()
     {
         var store = KeyValueStore.OpenFile(StoreFile);
+        double[] doubles = { 1_772_712_000_123d, 0.1, double.Epsilon, double.MaxValue, -1e-300, double.NaN, double.NegativeInfinity };
+        for (int i = 0; i < doubles.Length; i++) store.SetDouble("d" + i, doubles[i]);
+        store.SetFloat("volume", 0.1f);
+        store.Flush();
+
+        var again = KeyValueStore.OpenFile(StoreFile);
+        for (int i = 0; i < doubles.Length; i++)
+            Assert.Equal(BitConverter.DoubleToInt64Bits(doubles[i]), BitConverter.DoubleToInt64Bits(again.GetDouble("d" + i, 42)));
+        // A float is written in its own shortest form and reads back as that float either way.
+        Assert.Contains("\"volume\": 0.1\n", File.ReadAllText(StoreFile));
+        Assert.Equal(0.1f, again.GetFloat("volume"));
+        Assert.Equal((double)0.1f, store.GetDouble("volume"));
+        Assert.Equal((float)1_772_712_000_123d, again.GetFloat("d0"));
+    }
+
+    [Fact]
+    public void AFloatOfAnOlderFileReadsAsItIsWritten()
+    {
+        File.WriteAllText(StoreFile, "{ \"format\": \"tarn-store\", \"version\": 1, \"float\": { \"power_ts\": 1.772712E+12 } }");
+        var store = KeyValueStore.OpenFile(StoreFile);
+        Assert.Equal(1_772_712_000_000d, store.GetDouble("power_ts"));
+        Assert.Equal(1.772712E+12f, store.GetFloat("power_ts"));
+    }
+
+    [Fact]
+    public void ChangesOfOneFrameMakeOneWrite()
+    {
+        var store = KeyValueStore.Current = KeyValueStore.OpenFile(StoreFile);
         HeadlessHost.Step();
         Assert.False(File.Exists(StoreFile));
 
@@ -69,6 +101,29 @@ public sealed class KeyValueStoreTests : EngineTest
     }
 
     [Fact]
+    public void AResetWritesPendingChangesAndTheNextFramesStillWrite()
+    {
+        var store = KeyValueStore.Current = KeyValueStore.OpenFile(StoreFile);
+        store.SetInt("gold", 1);
+        Scene.Reset();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(1, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
+
+        // A reset hands the in-memory store back; a host that goes on sets its store again, and the
+        // frames write it as before.
+        KeyValueStore.Current = store;
+        store.SetInt("gold", 3);
+        HeadlessHost.Step();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(3, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
+
+        // A test's reset of the store writes what the store in use still holds.
+        store.SetInt("gold", 4);
+        KeyValueStore.Reset();
+        Assert.Equal(4, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
+    }
+
+    [Fact]
     public void EachWriteKeepsThePreviousFileAsBackup()
     {
         var store = KeyValueStore.OpenFile(StoreFile);
@@ -81,57 +136,6 @@ public sealed class KeyValueStoreTests : EngineTest
         Assert.False(File.Exists(StoreFile + ".tmp"));
     }
 
-    public static TheoryData<string, string?> BrokenMainFiles => new()
-    {
-        { "garbage", "\u0000\u00ff not json at all" },
-        { "cut short", "{ \"format\": \"tarn-store\", \"version\": 1, \"int\": { \"gold\": 5" },
-        { "newer version", "{ \"format\": \"tarn-store\", \"version\": 99, \"int\": { \"gold\": 5 } }" },
-        { "wrong type", "{ \"format\": \"tarn-store\", \"version\": 1, \"int\": { \"gold\": \"5\" } }" },
-        { "empty", "" },
-        { "missing", null },
-    };
-
-    [Theory]
-    [MemberData(nameof(BrokenMainFiles))]
-    public void ABrokenMainFileFallsBackToTheBackupWithOneLogLine(string what, string? mainText)
-    {
-        var store = KeyValueStore.OpenFile(StoreFile);
-        store.SetInt("gold", 10);
-        store.SetString("heroes", "1,2");
-        store.Flush();
-        File.Copy(StoreFile, StoreFile + ".bak", overwrite: true);
-        if (mainText == null) File.Delete(StoreFile);
-        else File.WriteAllText(StoreFile, mainText);
-
-        using var log = new LogCapture();
-        var restored = KeyValueStore.OpenFile(StoreFile);
-        Assert.True(log.Lines.Count == 1, what + ": " + string.Join(" | ", log.Lines));
-        Assert.Equal(10, restored.GetInt("gold"));
-        Assert.Equal("1,2", restored.GetString("heroes"));
-
-        // The main file is whole again, and the backup was not overwritten by the broken file.
-        log.Lines.Clear();
-        Assert.Equal(10, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
-        Assert.Equal(10, KeyValueStore.OpenFile(StoreFile + ".bak").GetInt("gold"));
-        Assert.Empty(log.Lines);
-    }
-
-    [Fact]
-    public void WithNoUsableFileTheStoreStartsEmptyAndKeepsTheUnreadableFile()
-    {
-        File.WriteAllText(StoreFile, "garbage");
-        File.WriteAllText(StoreFile + ".bak", "more garbage");
-        using var log = new LogCapture();
-        var store = KeyValueStore.OpenFile(StoreFile);
-        Assert.Single(log.Lines);
-        Assert.Empty(store.Keys);
-        Assert.Equal("garbage", File.ReadAllText(StoreFile + ".unreadable"));
-
-        store.SetInt("gold", 3);
-        store.Flush();
-        Assert.Equal(3, KeyValueStore.OpenFile(StoreFile).GetInt("gold"));
-    }
-
     [Fact]
     public void AFailingWriteLogsOnceKeepsTheValuesAndRetriesOnTheNextChange()
     {
@@ -139,15 +143,15 @@ public sealed class KeyValueStoreTests : EngineTest
         var blocked = _dir.File("blocked");
         File.WriteAllText(blocked, "");
         var path = Path.Combine(blocked, "player.json");
-        var store = KeyValueStore.OpenFile(path);
-        using var log = new LogCapture();
+        var store = KeyValueStore.Current = KeyValueStore.OpenFile(path);
+        ExpectLog("cannot write");
 
         store.SetInt("gold", 1);
         HeadlessHost.Step();
         store.SetString("name", "x");
         HeadlessHost.Step();
         store.Flush();
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(1, store.GetInt("gold"));
 
@@ -160,7 +164,7 @@ public sealed class KeyValueStoreTests : EngineTest
         var reopened = KeyValueStore.OpenFile(path);
         Assert.Equal(2, reopened.GetInt("gold"));
         Assert.Equal("x", reopened.GetString("name"));
-        Assert.Single(log.Lines);
+        Assert.Single(Logged);
     }
 
     [Fact]

@@ -30,7 +30,6 @@ public sealed class SavePathsTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         Environment.SetEnvironmentVariable("HOME", "/home/p");
         Assert.Equal(expected, SavePaths.Resolve(option));
-        Assert.Equal(Path.Combine(expected, SavePaths.StoreFileName), SavePaths.StoreFile(option));
     }
 
     [Fact]

@@ -3,13 +3,16 @@ using Tarn.Engine.Storage;
 
 namespace Tarn.Engine.Tests.Storage;
 
-/// <summary>Kills a child process that writes the store as fast as it can, at random moments, and checks what is left.</summary>
+/// <summary>
+/// Kills a child process that writes the store as fast as it can, at random moments, and checks what
+/// is left: the store, and the lock on its folder, which the child holds while it runs and which
+/// ends with it.
+/// </summary>
 public sealed class StoreCrashTests : EngineTest
 {
     private readonly TempDir _dir;
 
     public StoreCrashTests() => _dir = Own(new TempDir());
-
 
     [Fact]
     public void AKillAtAnyMomentLeavesTheOldOrTheNewValue()
@@ -17,18 +20,21 @@ public sealed class StoreCrashTests : EngineTest
         var file = _dir.File("player.json");
         var random = new Random(1234);
         int lastSeen = 0;
+        // A kill between the two renames of a write leaves only the backup, which is taken back.
+        ExpectLog("restored the backup", required: false);
         for (int round = 0; round < 12; round++)
         {
             int reported = RunAndKill(file, random.Next(0, 60));
+            using (var freed = SaveFolderLock.TryAcquire(_dir.Path)) Assert.True(freed!.Held);
 
-            using var log = new LogCapture();
+            int linesBefore = Logged.Count;
             var store = KeyValueStore.OpenFile(file);
             int counter = store.GetInt("counter", -1);
             // Everything the child reported as written is there, and nothing it had not started.
             Assert.InRange(counter, Math.Max(lastSeen, reported), reported + 1);
             Assert.Equal(counter * 0.5f, store.GetFloat("half", -1));
             Assert.Equal(counter + ":" + new string('x', 200_000), store.GetString("echo"));
-            Assert.True(log.Lines.Count <= 1, string.Join(" | ", log.Lines));
+            Assert.True(Logged.Count - linesBefore <= 1, string.Join(" | ", Logged.Skip(linesBefore)));
             lastSeen = counter;
         }
         Assert.True(lastSeen > 8, $"the child made only {lastSeen} writes");
@@ -58,6 +64,7 @@ public sealed class StoreCrashTests : EngineTest
         try
         {
             Assert.True(firstWrite.Wait(TimeSpan.FromSeconds(30)), "the child never wrote");
+            Assert.Null(SaveFolderLock.TryAcquire(Path.GetDirectoryName(file)!));
             Thread.Sleep(extraMilliseconds);
         }
         finally

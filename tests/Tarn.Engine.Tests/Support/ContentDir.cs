@@ -20,9 +20,5 @@ public sealed class ContentDir : IDisposable
         return full;
     }
 
-    public void Dispose()
-    {
-        Resources.Reset();
-        _dir.Dispose();
-    }
+    public void Dispose() => _dir.Dispose();
 }

@@ -120,11 +120,10 @@ public sealed class TemplateTests : EngineTest
     [MemberData(nameof(Faults))]
     public void AFaultyComponentEntryIsLoggedAndTheRestStillBuilds(string what, string component)
     {
-        using var log = new LogCapture();
+        ExpectLog("Prefabs/f");
         var json = $$"""{ "name": "root", "components": [ {{component}}, { "type": "Text", "text": "ok" } ], "children": [ { "name": "kid" } ] }""";
         var node = Template.Parse("Prefabs/f", json).Instantiate(Scene.Root);
-        Assert.True(log.Lines.Count == 1, what + ": " + string.Join(" | ", log.Lines));
-        Assert.Contains("Prefabs/f", log.Lines[0]);
+        Assert.True(Logged.Count == 1, what + ": " + string.Join(" | ", Logged));
         Assert.Equal("ok", node.GetComponent<Text>()!.text);
         Assert.NotNull(node.Find("kid"));
     }
@@ -132,26 +131,39 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void AnUnknownNodeMemberIsLoggedAndABrokenFileIsAMissingResource()
     {
-        using var log = new LogCapture();
+        ExpectLog("Prefabs/typo");
+        ExpectLog("Prefabs/broken");
         _content.Write("Prefabs/typo.json", """{ "name": "n", "positon": [1, 2], "pos": [3, 4] }""");
         _content.Write("Prefabs/broken.json", """{ "name": "n", "children": [ """);
         Assert.Equal(new Vector2(3, 4), Resources.Load<Template>("Prefabs/typo")!.Instantiate(null).AnchoredPosition);
         Assert.Null(Resources.Load<Template>("Prefabs/broken"));
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(2, Logged.Count);
+    }
+
+    [Fact]
+    public void ATemplateNodeWithoutLayoutMembersIsPlacedLikeANewNode()
+    {
+        var built = Template.Parse("x", """{ "name": "plain" }""").Instantiate(Scene.Root);
+        var made = Scene.Root.AddChild(new Node("made"));
+        Assert.Equal(made.Layout, built.Layout);
+        Assert.Equal((made.Size, made.WorldPosition), (built.Size, built.WorldPosition));
     }
 
     [Fact]
     public void CloneCopiesALiveNodesTemplateWithItsOwnLayoutAndFlag()
     {
         var original = Template.Parse("x", Screen).Instantiate(Scene.Root);
-        original.AnchoredPosition = new Vector2(7, 8);
-        original.LocalScale = new Vector2(0.5f, 0.5f);
+        original.Layout = new RectLayout
+        {
+            AnchorMin = new Vector2(0.1f, 0.2f), AnchorMax = new Vector2(0.3f, 0.4f), Pivot = new Vector2(0, 1),
+            AnchoredPosition = new Vector2(7, 8), SizeDelta = new Vector2(5, 6), LocalScale = new Vector2(0.5f, 0.5f), LocalRotation = 30,
+        };
         original.SetActive(false);
         var parent = Scene.Root.AddChild(new Node("holder"));
 
         var copy = TemplateBuilder.Clone(original, parent)!;
         Assert.Same(parent, copy.Parent);
-        Assert.Equal((new Vector2(7, 8), new Vector2(0.5f, 0.5f), false), (copy.AnchoredPosition, copy.LocalScale, copy.ActiveSelf));
+        Assert.Equal((original.Layout, false), (copy.Layout, copy.ActiveSelf));
         Assert.Same(copy.Find("top/btn"), copy.GetComponent<Probe>()!.target);
         Assert.NotSame(original.Find("top"), copy.Find("top"));
         Assert.Null(TemplateBuilder.Clone(new Node("hand-made"), parent));

@@ -14,7 +14,8 @@ public class DataManagerTests : Fresh
 
         DataManager.setArr("f", new[] { 0.5f, -2f });
         Assert.Equal("0.5,-2", DataManager.getString("f", "?"));
-        Assert.Equal(new[] { 0.5f, -2f }, DataManager.getArr<float>("f"));
+        DataManager.setArr("t", new[] { "1_2", "x" });
+        Assert.Equal(new[] { "1_2", "x" }, DataManager.getArr<string>("t"));
 
         DataManager.setArr("k", Array.Empty<int>());
         Assert.Equal("", DataManager.getString("k", "?"));
@@ -29,6 +30,7 @@ public class DataManagerTests : Fresh
     [InlineData("99999999999,7", new[] { 7 })]
     public void A_piece_that_is_no_int_is_skipped_with_one_line_naming_the_key(string stored, int[] expected)
     {
+        ExpectLog("\"list\"");
         DataManager.setString("list", stored);
         Assert.Equal(expected, DataManager.getArr<int>("list"));
         Assert.Single(Logged, l => l.Contains("\"list\""));

@@ -4,21 +4,8 @@ using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Tests.Config;
 
-public sealed class TableLookupTests : IDisposable
+public sealed class TableLookupTests : Fresh
 {
-    public TableLookupTests()
-    {
-        Scene.Reset();
-        GameBoot.Reset();
-        Resources.Reset();
-    }
-
-    public void Dispose()
-    {
-        Resources.Reset();
-        GameBoot.Reset();
-    }
-
     private static T Load<T>(string rows) => (T)ConfigManager.FromJson(typeof(T), "{\"data\":[" + rows + "]}");
 
     [Fact]

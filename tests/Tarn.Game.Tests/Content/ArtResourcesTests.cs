@@ -2,20 +2,15 @@ using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
+using Tarn.Game.Battle;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Content;
 
 /// <summary>The shipped art that the battle and the screens name by path loads, builds and plays.</summary>
-public class ArtResourcesTests : Fresh, IDisposable
+public class ArtResourcesTests : Fresh
 {
     public ArtResourcesTests() => ComponentRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
-
-    public void Dispose()
-    {
-        Log.Reset();
-        Scene.Reset();
-    }
 
     [Theory]
     [InlineData("ui2/zjm_gn_aj1", true)]

@@ -18,17 +18,16 @@ public class AnimUtilTests : Fresh, IDisposable
           "skins": { "default": { "body": { "body": { "path": "a" } } }, "2": { "body": { "body": { "path": "b" } } } },
           "animations": { "1_daiji": { "duration": 1 }, "3_gongji": { "duration": 0.5 } } }
         """);
+        // The attachments' pictures, so the only thing under test is the animation.
+        Tarn.Window.Tests.PngFile.Write(Path.Combine(_root, "s", "a.png"), 1, 1, (_, _) => 0xFFFFFFFFu);
+        Tarn.Window.Tests.PngFile.Write(Path.Combine(_root, "s", "b.png"), 1, 1, (_, _) => 0xFFFFFFFFu);
         Resources.ContentRoot = _root;
         _sa = Scene.Root.AddChild(new Node("entity")).AddComponent<SkeletonAnimation>();
         _sa.dataPath = "s/skeleton";
         _sa.Initialize(true);
     }
 
-    public void Dispose()
-    {
-        Scene.Reset();
-        Directory.Delete(_root, true);
-    }
+    public void Dispose() => Directory.Delete(_root, true);
 
     [Fact]
     public void AbsentOrEmptySkeletonsAreIgnored()

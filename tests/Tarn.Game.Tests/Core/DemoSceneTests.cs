@@ -1,6 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.UI;
-using Tarn.Game.Core.Showcase;
+using Tarn.Game.Showcase;
 
 namespace Tarn.Game.Tests.Core;
 

@@ -22,17 +22,12 @@ public sealed class EaseTests
 
     [Theory]
     [MemberData(nameof(Curves))]
-    public void CurvesRunFromZeroToOneAndTheirLongFormAgrees(string constant, string name)
+    public void CurvesRunFromZeroToOne(string constant, string name)
     {
         Assert.Equal(0f, Ease.EaseFun(0, name), 3);
         Assert.Equal(1f, Ease.EaseFun(1, name), 5);
-
-        var fun = typeof(Ease).GetMethod(constant + "Fun")!;
-        foreach (var t in new[] { 0.1f, 0.3f, 0.5f, 0.8f })
-        {
-            var longForm = (float)fun.Invoke(null, [t * 2, 10f, 20f, 2f])!;
-            Assert.Equal(10 + 20 * Ease.EaseFun(t, name), longForm, 3);
-        }
+        // A curve that is really linear under a curve's name means the name fell through the dispatcher.
+        if (constant != nameof(Ease.Linear)) Assert.NotEqual(0.3f, Ease.EaseFun(0.3f, name), 4);
     }
 
     [Theory]
@@ -62,7 +57,6 @@ public sealed class EaseTests
         Assert.True(Ease.EaseFun(0.2f, Ease.BackEaseIn) < 0);
         Assert.InRange(Ease.EaseFun(0, Ease.ElasticEaseIn), -0.0006f, -0.0004f);
         Assert.Equal(0.5f, Ease.EaseFun(0.5f, Ease.ExpoEaseOutIn));
-        Assert.Equal(15f, Ease.QuadEaseInFun(1, 10, 20, 2));
         // Past the end the formulas run on, unclamped.
         Assert.Equal(1.21f, Ease.EaseFun(1.1f, Ease.QuadEaseIn), 5);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.Core;
 
@@ -22,13 +21,7 @@ public sealed class GameUtilsTests : Fresh, IDisposable
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
     }
 
-    public void Dispose()
-    {
-        GameClock.Reset();
-        GameUtils.Reset();
-        Scene.Reset();
-        Directory.Delete(_content, true);
-    }
+    public void Dispose() => Directory.Delete(_content, true);
 
     /// <summary>Scaled seconds through the engine and the scheduler, the real clock moving with them.</summary>
     private void Run(float seconds)
@@ -91,13 +84,12 @@ public sealed class GameUtilsTests : Fresh, IDisposable
     [Fact]
     public void TapOutsideIsAHitOnSomethingNotInThePanel()
     {
-        var ui = Scene.Root.AddChild(new Node("ui"));
-        ui.StretchToParent();
-        var manager = ui.AddComponent<UIManager>();
-        var panel = manager.popupLayer.AddChild(new Node("panel") { SizeDelta = new Vector2(400, 400) });
+        var lower = Scene.Root.AddChild(new Node("lowerLayer"));
+        var upper = Scene.Root.AddChild(new Node("upperLayer"));
+        var panel = upper.AddChild(new Node("panel") { SizeDelta = new Vector2(400, 400) });
         var button = panel.AddChild(new Node("btn") { SizeDelta = new Vector2(100, 100) });
         button.AddComponent<Image>();
-        var other = manager.panelLayer.AddChild(new Node("other") { SizeDelta = new Vector2(200, 200), AnchoredPosition = new Vector2(400, 0) });
+        var other = lower.AddChild(new Node("other") { SizeDelta = new Vector2(200, 200), AnchoredPosition = new Vector2(400, 0) });
         other.AddComponent<Image>();
 
         Pointer.Feed(new Vector2(-300, 600), false);

@@ -50,12 +50,7 @@ public sealed class PoolsTests : Fresh, IDisposable
         Pools.enemyFactory = _enemies;
     }
 
-    public void Dispose()
-    {
-        Pools.Reset();
-        Scene.Reset();
-        Directory.Delete(_content, true);
-    }
+    public void Dispose() => Directory.Delete(_content, true);
 
     private void Template(string path, string? component)
     {
@@ -180,16 +175,16 @@ public sealed class PoolsTests : Fresh, IDisposable
     public void PlainCreatorsMakeANewNodeUnderTheParentAtItsOwnPosition()
     {
         var parent = Scene.Root.AddChild(new Node("list") { AnchoredPosition = new Vector2(300, 300) });
-        var a = Pools.getGoodsItem1(parent)!;
-        var b = Pools.getGoodsItem1(parent)!;
+        var a = ItemFactory.getGoodsItem1(parent)!;
+        var b = ItemFactory.getGoodsItem1(parent)!;
         Assert.NotSame(a, b);
         Assert.Same(parent, a.Node.Parent);
         Assert.Equal(new Vector2(5, 6), a.Node.AnchoredPosition);
-        Assert.Null(Pools.getGoodsItem1()!.Node.Parent);
+        Assert.Null(ItemFactory.getGoodsItem1()!.Node.Parent);
 
         // A template whose root lacks the component gives nothing and leaves nothing behind.
-        Assert.Null(Pools.getRewardItem(parent));
-        Assert.Null(Pools.getGemGoodsItem(parent));
+        Assert.Null(ItemFactory.getRewardItem(parent));
+        Assert.Null(ItemFactory.getGemGoodsItem(parent));
         HeadlessHost.Step();
         Assert.Equal(2, parent.ChildCount);
 

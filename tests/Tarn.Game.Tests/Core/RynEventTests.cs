@@ -57,9 +57,9 @@ public class RynEventTests : Fresh
         Assert.Equal(new[] { "bool True" }, _calls);
 
         RynEvent.AddEventListener<int>("e", _scope, Typed);
+        ExpectLog("\"e\" carries another payload than Int32");
         RynEvent.Event("e", _scope, 1);
         Assert.Equal(new[] { "bool True" }, _calls);
-        Assert.Contains(Logged, l => l.Contains("\"e\""));
     }
 
     [Fact]

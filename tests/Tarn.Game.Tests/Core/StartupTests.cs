@@ -1,4 +1,5 @@
 using Tarn.Engine;
+using Tarn.Game.Battle;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
 using Tarn.Game.UI;
@@ -40,7 +41,7 @@ public class StartupTests : Fresh
         Assert.Equal(Scene.ReferenceSize, ui.popupLayer.Size);
         // The top mask sits 159.6 below the top of the 1920-high canvas: 800.4, whole part 800, less 40.
         Assert.Equal(760, GameManager.enemyWallY);
-        Assert.NotNull(GameManager.tarnGame);
+        Assert.IsType<TarnGame>(GameManager.tarnGame);
         Assert.Equal(PlatformType.ANDROID_GOOGLE, PlatformManager.plat);
         Assert.Contains("PlatformManager.init:True", Logged);
         Assert.NotNull(LoaderManager.instance);
@@ -70,12 +71,12 @@ public class StartupTests : Fresh
     [Fact]
     public void The_battle_controller_leaves_and_enters_the_paused_state()
     {
-        GameManager.init();
+        GameManager.init(1, new TarnGame());
         Assert.True(GameManager.isGamePause);
-        GameManager.tarnGame!.startGame(3);
+        TarnGame.ins!.startGame(3);
         Assert.False(GameManager.isGamePause);
-        Assert.Equal(3, GameManager.tarnGame.stageLv);
-        GameManager.tarnGame.clear();
+        Assert.Equal(3, TarnGame.ins.stageLv);
+        TarnGame.ins.clear();
         Assert.True(GameManager.isGamePause);
     }
 }

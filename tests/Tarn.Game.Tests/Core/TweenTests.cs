@@ -160,8 +160,8 @@ public class TweenTests : Fresh
         Assert.Equal(10, X);
         Assert.Equal(["float"], _calls);
         Assert.True(RynTween.isPlaying(other));
-        Assert.Contains("缓动时间不能为0", Logged);
-        Assert.Contains("没有设置缓动的时间参数time", Logged);
+        ExpectLog("缓动时间不能为0");
+        ExpectLog("没有设置缓动的时间参数time");
     }
 
     [Fact]

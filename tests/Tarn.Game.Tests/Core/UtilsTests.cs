@@ -47,6 +47,7 @@ public class UtilsTests : Fresh
     [Fact]
     public void DamagedOfflineStampCountsAsNoTimeAndIsRewritten()
     {
+        ExpectLog("unreadable stamp \"yesterday\"");
         Tarn.Game.Config.DataManager.setString(RynUtils.OfflineTimeKey, "yesterday");
         Assert.Equal(0, RynUtils.initOfflineTime());
         Assert.Single(Logged);

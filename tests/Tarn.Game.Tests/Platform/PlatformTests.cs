@@ -29,7 +29,7 @@ public class PlatformTests : Fresh
         PlatformManager.setShake(true);
         Assert.Equal(2, DataManager.getInt(PlatformManager.MusicKey, 0));
         Assert.Equal(1, DataManager.getInt(PlatformManager.ShakeKey, 0));
-        PlatformManager.Reset();
+        Restart();
         PlatformManager.init("web", false, _ => { });
         Assert.False(PlatformManager.isMusic);
         Assert.True(PlatformManager.isSound);

@@ -47,7 +47,7 @@ public class ArtifactTests : PlayerTest
         Assert.False(Artifacts.levelUp(2));
         Artifacts.uponlyOne(2, true);
         Assert.Equal((50, 1000, 100, 0), (Artifacts.getArtifactLevel(2), User.gold, User.getResXnum(102), ups()));
-        Assert.Empty(Tips());
+        Assert.Empty(Notices());
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public class ArtifactTests : PlayerTest
         Artifacts.uponlyOne(2, tips);
         Assert.Equal(1 + bought, Artifacts.getArtifactLevel(2));
         Assert.Equal((gold - 100 * bought, pieces - 10 * bought), (User.gold, User.getResXnum(102)));
-        Assert.Equal(toast ? new[] { "材料不足" } : Array.Empty<string>(), Tips());
+        Assert.Equal(toast ? [new PlayerNotice(PlayerNoticeKind.NotEnoughMaterials)] : Array.Empty<PlayerNotice>(), Notices());
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class ArtifactTests : PlayerTest
         User.addResX(102, 1000);
         Artifacts.oneKeyX6All();
         Assert.Equal((50, 9_800, 980), (Artifacts.getArtifactLevel(2), User.gold, User.getResXnum(102)));
-        // The other artifacts had no material: each shows the toast once.
-        Assert.Equal(5, Tips().Count);
+        // The other artifacts had no material: each tells the player once.
+        Assert.Equal(Enumerable.Repeat(new PlayerNotice(PlayerNoticeKind.NotEnoughMaterials), 5), Notices());
     }
 
     [Fact]
@@ -92,10 +92,11 @@ public class ArtifactTests : PlayerTest
     [Fact]
     public void A_stored_list_that_lacks_an_artifact_gets_its_starting_record_back()
     {
+        ExpectLog("\"artifactList6\"");
         Store.SetString("artifactList6", "2_7_0_0_0_-1_-1_0_0_0_0_0,5_3_11_0_-1_-1_-1_1_0_0_0_0");
         Assert.Equal(new[] { 2, 5, 1, 3, 4, 6 }, Artifacts.artifactList6.Select(a => a.id));
         Assert.Equal((7, 3, 1), (Artifacts.getArtifactLevel(2), Artifacts.getArtifactLevel(5), Artifacts.getArtifactLevel(4)));
-        Assert.Single(Logged, l => l.Contains("\"artifactList6\""));
+        Assert.Equal("Save data: \"artifactList6\" lacked artifact(s) 1, 3, 4, 6; given their starting records.", Assert.Single(Logged, l => l.Contains("\"artifactList6\"")));
     }
 
     [Fact]

@@ -1,48 +1,69 @@
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.Tests.Player;
 
 public class CurrencyAndLevelTests : PlayerTest
 {
+    // Each currency starts at 50. Operation, amount, shown → balance after, announced, told.
     [Theory]
-    [InlineData(0)]
-    [InlineData(-5)]
-    public void AddGold_of_nothing_or_less_changes_and_announces_nothing(int val)
+    [InlineData("addGold", 0, true, 50, false, false)]
+    [InlineData("addGold", -5, true, 50, false, false)]
+    [InlineData("addGold", 7, true, 57, true, true)]
+    [InlineData("addGold", 7, false, 57, true, false)]
+    [InlineData("subGold", 100, false, 50, false, false)]
+    [InlineData("subGold", 50, false, 0, true, false)]
+    [InlineData("addDiamond", 0, true, 50, false, false)]
+    [InlineData("addDiamond", -5, true, 45, true, false)]
+    [InlineData("addDiamond", 9, true, 59, true, true)]
+    [InlineData("subDiamond", 100, false, 50, false, false)]
+    [InlineData("subDiamond", 20, false, 30, true, false)]
+    [InlineData("addPower", 0, true, 50, false, false)]
+    [InlineData("addPower", -40, false, 10, true, false)]
+    [InlineData("addPower", 3, true, 53, true, true)]
+    [InlineData("subPower", 51, false, 50, false, false)]
+    [InlineData("subPower", 20, false, 30, true, false)]
+    public void A_currency_operation_stores_then_announces_only_a_change_and_tells_only_a_gain_to_show(
+        string op, int val, bool show, int after, bool announced, bool told)
     {
-        User.addGold(10, false);
-        var changes = Count(GameManager.GOLD_CHANGE);
-        User.addGold(val, true);
-        Assert.Equal((10, 10, 0), (User.gold, Store.GetInt("gold"), changes()));
-        Assert.Empty(Tips());
+        var u = User;
+        u.addGold(50, false);
+        u.addDiamond(50, false);
+        u.addPower(50 - u.power, false);
+        Notices().Clear();
+        var (key, evt, kind) = op[3..] switch
+        {
+            "Gold" => ("gold", GameManager.GOLD_CHANGE, PlayerNoticeKind.GoldGained),
+            "Diamond" => ("diamond", GameManager.DIAMOND_CHANGE, PlayerNoticeKind.DiamondsGained),
+            _ => ("power", GameManager.POWER_CHANGE, PlayerNoticeKind.StaminaGained),
+        };
+        // What the store holds at each announcement: a listener must find the change already stored.
+        var storedWhenAnnounced = new List<int>();
+        RynEvent.AddEventListener(evt, PlayerEvents.scope, () => storedWhenAnnounced.Add(Store.GetInt(key)));
+
+        Action call = op switch
+        {
+            "addGold" => () => u.addGold(val, show),
+            "subGold" => () => u.subGold(val),
+            "addDiamond" => () => u.addDiamond(val, show),
+            "subDiamond" => () => u.subDiamond(val),
+            "addPower" => () => u.addPower(val, show),
+            _ => () => u.subPower(val),
+        };
+        call();
+
+        var balance = key switch { "gold" => u.gold, "diamond" => u.diamond, _ => u.power };
+        Assert.Equal((after, after), (balance, Store.GetInt(key)));
+        Assert.Equal(announced ? [after] : Array.Empty<int>(), storedWhenAnnounced);
+        Assert.Equal(told ? [new PlayerNotice(kind, val)] : Array.Empty<PlayerNotice>(), Notices());
     }
 
     [Fact]
-    public void Spending_beyond_the_balance_changes_nothing_and_only_diamonds_still_announce()
+    public void Gains_stop_at_the_top_of_the_int_range()
     {
-        User.addGold(50, false);
-        User.addDiamond(50, false);
-        var gold = Count(GameManager.GOLD_CHANGE);
-        var diamonds = Count(GameManager.DIAMOND_CHANGE);
-        User.subGold(100);
-        User.subDiamond(100);
-        Assert.Equal((50, 50, 0, 1), (User.gold, User.diamond, gold(), diamonds()));
-        User.subGold(50);
-        User.subDiamond(20);
-        Assert.Equal((0, 30, 1, 2), (User.gold, User.diamond, gold(), diamonds()));
-        Assert.Equal((0, 30), (Store.GetInt("gold"), Store.GetInt("diamond")));
-        User.addDiamond(-5, true);
-        Assert.Equal((25, 3), (User.diamond, diamonds()));
-        Assert.Empty(Tips());
-    }
-
-    [Fact]
-    public void Gains_show_their_tips_and_stop_at_the_top_of_the_int_range()
-    {
-        User.addGold(7, true);
-        User.addDiamond(9, true);
-        Assert.Equal(new[] { "获得金币:7", "获得钻石:9" }, Tips());
+        User.addGold(7, false);
         User.addGold(int.MaxValue, false);
         Assert.Equal(int.MaxValue, User.gold);
     }

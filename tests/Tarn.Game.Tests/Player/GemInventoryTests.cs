@@ -1,4 +1,5 @@
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.Tests.Player;
 
@@ -26,7 +27,7 @@ public class GemInventoryTests : PlayerTest
         Assert.Equal(0, changes());
         Frame(0.02f);
         Assert.Equal(1, changes());
-        Assert.Empty(Tips());
+        Assert.Empty(Notices());
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public class GemInventoryTests : PlayerTest
         Assert.Equal(1, Artifacts.installGem(1, 13));
         Artifacts.installGem(1, 12);
         Assert.Equal(1, Artifacts.installGem(1, 13));
-        Assert.Equal(new[] { "仅可配备1个相同能力的宝石", "仅可配备1个相同能力的宝石" }, Tips());
+        Assert.Equal(Enumerable.Repeat(new PlayerNotice(PlayerNoticeKind.OneGemPerAbility), 2), Notices());
         Assert.Equal("11,12,-1,-1,-1 / 0,0,0,0,0", Slots(1));
         Assert.Equal("13_1_0", Inventory());
         // Another artifact may hold the same ability.

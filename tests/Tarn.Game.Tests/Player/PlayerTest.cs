@@ -1,9 +1,7 @@
 using Tarn.Engine;
 using Tarn.Engine.Storage;
-using Tarn.Engine.UI;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.Player;
 
@@ -20,26 +18,30 @@ public sealed class FakeClock : TimeProvider
 }
 
 /// <summary>
-/// The base of the player-data tests: small tables as content, a fake clock, a screen manager for
-/// tips, and helpers to step frames and count events.
+/// The base of the player-data tests: small tables as content, a fake clock, and helpers to step
+/// frames and to count what the player data announces. No screen manager: the player data needs none.
 /// </summary>
 public abstract class PlayerTest : Fresh, IDisposable
 {
     protected readonly FakeClock Clock = new();
+    private readonly List<PlayerNotice> _notices = new();
     private readonly string _content = Path.Combine(Path.GetTempPath(), "tarn-player-" + Guid.NewGuid().ToString("N"));
 
     protected PlayerTest()
     {
         PlayerTables.WriteTo(_content);
+        SetUp();
+    }
+
+    private void SetUp()
+    {
         Resources.ContentRoot = _content;
         GameClock.provider = Clock;
-        Scene.Root.AddChild(new Node("UI")).AddComponent<UIManager>();
+        RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, _notices.Add);
     }
 
     public void Dispose()
     {
-        GameBoot.Reset();
-        Resources.Reset();
         try { Directory.Delete(_content, recursive: true); }
         catch (IOException) { }
     }
@@ -52,12 +54,11 @@ public abstract class PlayerTest : Fresh, IDisposable
 
     protected static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;
 
-    /// <summary>A later run of the game over the same store: the player data is loaded again.</summary>
-    protected static void Restart()
+    /// <summary>A later run of the game over the same store, tables and clock.</summary>
+    protected override void Restart()
     {
-        GameManager.Reset();
-        RynEvent.Reset();
-        SingleDataMgr.Reset();
+        base.Restart();
+        SetUp();
     }
 
     /// <summary>One engine frame, then the scheduler, as the start-up component drives them.</summary>
@@ -76,7 +77,7 @@ public abstract class PlayerTest : Fresh, IDisposable
     protected static Func<int> Count(string eventType)
     {
         var n = 0;
-        RynEvent.AddEventListener(eventType, UIManager.instance, () => n++);
+        RynEvent.AddEventListener(eventType, PlayerEvents.scope, () => n++);
         return () => n;
     }
 
@@ -84,11 +85,10 @@ public abstract class PlayerTest : Fresh, IDisposable
     protected static List<T> Record<T>(string eventType)
     {
         var seen = new List<T>();
-        RynEvent.AddEventListener<T>(eventType, UIManager.instance, seen.Add);
+        RynEvent.AddEventListener<T>(eventType, PlayerEvents.scope, seen.Add);
         return seen;
     }
 
-    /// <summary>The texts of the tips shown so far.</summary>
-    protected static List<string> Tips() =>
-        UIManager.instance!.topLayer2.Children.Select(n => n.Find("Text")?.GetComponent<Text>()?.text ?? "").ToList();
+    /// <summary>What the player has been told so far.</summary>
+    protected List<PlayerNotice> Notices() => _notices;
 }

@@ -94,14 +94,13 @@ public class SaveDataTests : PlayerTest
 
             Restart();
             KeyValueStore.Current = KeyValueStore.OpenFile(file);
-            GameClock.provider = Clock;
             Assert.Equal(before, Snapshot());
-            // The period start is kept as a 32-bit float: exact to half its 131 s step.
-            Assert.InRange(User.power_recovery_ts - periodStart, -65_536, 65_536);
+            Assert.Equal(periodStart, User.power_recovery_ts);
         }
         finally
         {
-            KeyValueStore.Reset();
+            // The store lets go of the folder (writing what it still holds) before the folder goes.
+            ResetServices();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -118,6 +117,38 @@ public class SaveDataTests : PlayerTest
             u.get_ingameBuffVdoF1(4), u.ingameSpeed_vdoRecord_get(), u.getShareCount(),
             string.Join(",", a.artifactList6.Select(x => x.encode())),
             string.Join(",", a.gemList.Select(g => g.encode() + ":" + g._Artifact + ":" + g._Grade)));
+    }
+
+    [Fact]
+    public void Castle_progress_stored_as_another_type_is_logged_and_the_file_is_kept_before_it_is_rewritten()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tarn-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = Path.Combine(dir, "player.json");
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(file, """
+                { "format": "tarn-store", "version": 1,
+                  "int": { "isNewUser": 0, "myLevel": 13, "gold": 12345 },
+                  "float": { "power": 12.5 }, "string": { "expValue": "9000" } }
+                """);
+            ExpectLog("\"expValue\" holds the text");
+            ExpectLog("\"power\" holds the number");
+            ExpectLog("the file as it was is kept as");
+            KeyValueStore.Current = KeyValueStore.OpenFile(file);
+            Assert.Equal((0, 0, 12345), (User.expValue, User.power, User.gold));
+            Frame();
+
+            Assert.Contains("KeyValueStore: \"expValue\" holds the text \"9000\", not an int; read as the default 0.", Logged);
+            Assert.Contains("KeyValueStore: \"power\" holds the number 12.5, not an int; read as the default 0.", Logged);
+            var kept = KeyValueStore.OpenFile(file + ".original");
+            Assert.Equal(("9000", 12.5, 13), (kept.GetString("expValue"), kept.GetDouble("power"), kept.GetInt("myLevel")));
+        }
+        finally
+        {
+            KeyValueStore.Reset();
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]
@@ -151,8 +182,20 @@ public class SaveDataTests : PlayerTest
         Assert.All(arts.Where(a => a.id != 1), a => Assert.Equal("_1_0_0_-1_-1_-1_0_0_0_0_0", a.encode()[1..]));
         Assert.Equal(new[] { "11_2_0", "21_1_1" }, Artifacts.gemList.Select(g => g.encode()));
 
-        foreach (var key in new[] { "stageLv", "enableRoles", "rolePiece", "res6Dic", "stageFCR", "ingameBFF1Dic", "ingame_speed_vdorecord", "artifactList6", "gemList" })
+        foreach (var key in new[] { "stageLv", "enableRoles", "rolePiece", "res6Dic", "stageFCR", "ingameBFF1Dic", "ingame_speed_vdorecord", "gemList", "expValue" })
+        {
+            ExpectLog($"\"{key}\"");
             Assert.Single(Logged, l => l.Contains($"\"{key}\""));
+        }
+        ExpectLog("\"artifactList6\"");
+        Assert.Contains("KeyValueStore: \"expValue\" holds the number 3, not an int; read as the default 0.", Logged);
+        // Elements that do not parse and artifacts that are not there at all are told apart.
+        Assert.Equal(
+            [
+                "Save data: \"artifactList6\" held 5 element(s) that do not parse; each replaced by its artifact's starting record where the id reads, else skipped.",
+                "Save data: \"artifactList6\" lacked artifact(s) 4, 5, 6; given their starting records.",
+            ],
+            Logged.Where(l => l.Contains("\"artifactList6\"")));
         u.ingameSpeed_vdoRecord_get();
         Assert.Single(Logged, l => l.Contains("\"ingame_speed_vdorecord\""));
     }

@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 
 namespace Tarn.Game.Tests.Player;
 
@@ -28,7 +29,7 @@ public class StaminaTests : PlayerTest
         u.subPower(5);
         Assert.Equal(25, u.power);
         Assert.True(u.power_timer_running);
-        Assert.Equal((float)start, Store.GetFloat("power_ts"));
+        Assert.Equal(start, Store.GetDouble("power_ts"));
         Assert.Equal(1200, left[^1]);
 
         Live(TimeSpan.FromMinutes(10));
@@ -42,7 +43,7 @@ public class StaminaTests : PlayerTest
         Assert.Equal(24, u.power);
         Assert.Equal(24, Store.GetInt("power"));
         Assert.Equal(start + Period, u.power_recovery_ts);
-        Assert.Equal((float)(start + Period), Store.GetFloat("power_ts"));
+        Assert.Equal(start + Period, Store.GetDouble("power_ts"));
         Assert.Equal(1200, left[^1]);
     }
 
@@ -122,7 +123,7 @@ public class StaminaTests : PlayerTest
         Store.SetFloat("power_ts", NowMs + 30 * 60_000L);
         Assert.Equal(10, User.power);
         Assert.Equal(NowMs, User.power_recovery_ts);
-        Assert.Equal((float)NowMs, Store.GetFloat("power_ts"));
+        Assert.Equal(NowMs, Store.GetDouble("power_ts"));
 
         // Set back while a period runs.
         User.subPower(5);
@@ -165,17 +166,17 @@ public class StaminaTests : PlayerTest
     }
 
     [Fact]
-    public void Spending_more_than_is_held_changes_nothing_but_still_announces()
+    public void Spending_more_than_is_held_changes_and_announces_nothing()
     {
         var changes = Count(GameManager.POWER_CHANGE);
         User.subPower(31);
         Assert.Equal(30, User.power);
         Assert.False(User.power_timer_running);
-        Assert.Equal(1, changes());
+        Assert.Equal(0, changes());
         User.addPower(-40, false);
         Assert.Equal(-10, User.power);
         Assert.Equal(-10, Store.GetInt("power"));
         User.addPower(3, true);
-        Assert.Equal("获得体力:3", Tips().Single());
+        Assert.Equal(new PlayerNotice(PlayerNoticeKind.StaminaGained, 3), Notices().Single());
     }
 }

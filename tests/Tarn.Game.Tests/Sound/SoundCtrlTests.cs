@@ -1,28 +1,19 @@
 using Tarn.Engine;
 using Tarn.Engine.Audio;
 using Tarn.Game.Core;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.Sound;
 
-public sealed class SoundCtrlTests : Fresh, IDisposable
+public sealed class SoundCtrlTests : Fresh
 {
     private readonly SilentAudioDevice _device = new();
-    private readonly UIManager _ui;
 
     public SoundCtrlTests()
     {
         Audio.Device = _device;
         Scene.Root.AddChild(new Node("loader")).AddComponent<LoaderManager>();
-        _ui = Scene.Root.AddChild(new Node("ui")).AddComponent<UIManager>();
         GameManager.setting_BGM(1);
         GameManager.setting_SFX(1);
-    }
-
-    public void Dispose()
-    {
-        SoundCtrl.Reset();
-        Audio.Reset();
     }
 
     private static SoundCtrl S => SoundCtrl.ins;
@@ -39,7 +30,8 @@ public sealed class SoundCtrlTests : Fresh, IDisposable
         S.playSFX("7");
         var voice = Assert.Single(S.sfxDic).Value;
         Assert.True(voice.isPlaying);
-        Assert.Same(_ui.Node, voice.Node);
+        // On the root canvas, which outlives every screen.
+        Assert.Same(Scene.Root, voice.Node);
         Assert.Equal("sound/7", voice.clip!.Name);
     }
 

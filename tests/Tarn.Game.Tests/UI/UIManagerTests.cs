@@ -2,6 +2,7 @@ using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
 using Tarn.Game.Core;
+using Tarn.Game.Player;
 using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.UI;
@@ -91,6 +92,8 @@ public class UIManagerTests : Fresh
     [Fact]
     public void A_screen_without_template_or_screen_component_opens_nothing()
     {
+        ExpectLog("no template for PauseUI");
+        ExpectLog("the template of ShopUI has no screen component");
         Assert.Null(_ui.showPopup(UIType.PauseUI));
         Assert.Null(_ui.showUI(UIType.ShopUI));
         Assert.Empty(_ui.panelLayer.Children);
@@ -120,5 +123,37 @@ public class UIManagerTests : Fresh
         Time.timeScale = 0;
         HeadlessHost.Step(80, 0.01f);
         Assert.True(tip.IsDestroyed);
+    }
+
+    private static List<string> TipTexts(UIManager ui) =>
+        ui.topLayer2.Children.Select(n => n.Find("Text")?.GetComponent<Text>()?.text ?? "").ToList();
+
+    // The player data says what happened; the manager words it as the tips always read.
+    [Theory]
+    [InlineData(PlayerNoticeKind.GoldGained, 7, "获得金币:7")]
+    [InlineData(PlayerNoticeKind.DiamondsGained, 9, "获得钻石:9")]
+    [InlineData(PlayerNoticeKind.StaminaGained, 3, "获得体力:3")]
+    [InlineData(PlayerNoticeKind.NotEnoughMaterials, 0, "材料不足")]
+    [InlineData(PlayerNoticeKind.OneGemPerAbility, 0, "仅可配备1个相同能力的宝石")]
+    public void What_the_player_data_tells_the_player_shows_as_a_tip(PlayerNoticeKind kind, int amount, string text)
+    {
+        RynEvent.Event(PlayerEvents.NOTICE, PlayerEvents.scope, new PlayerNotice(kind, amount));
+        Assert.Equal([text], TipTexts(_ui));
+    }
+
+    [Fact]
+    public void A_gain_shows_its_tip_only_when_asked_and_a_destroyed_manager_stops_listening()
+    {
+        var user = SingleDataMgr.ins.userData;
+        user.addGold(7, true);
+        user.addDiamond(5, false);
+        Assert.Equal(["获得金币:7"], TipTexts(_ui));
+
+        // A manager made after the first one is gone shows each tip once, not once per manager ever made.
+        _ui.Node.Destroy();
+        HeadlessHost.Step();
+        var next = Scene.Root.AddChild(new Node("UIRoot")).AddComponent<UIManager>();
+        user.addGold(1, true);
+        Assert.Equal(["获得金币:1"], TipTexts(next));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Engine;
 using Tarn.Engine.Audio;
 
@@ -10,8 +11,8 @@ namespace Tarn.Game.Config.Validation;
 /// </summary>
 internal static class MediaCheck
 {
-    private static readonly string[] Pictures = [".png", ".jpg", ".jpeg"];
-    private static readonly string[] Sounds = [".wav", ".ogg"];
+    private static readonly ImmutableArray<string> Pictures = [".png", ".jpg", ".jpeg"];
+    private static readonly ImmutableArray<string> Sounds = [".wav", ".ogg"];
 
     public static (int Pictures, int Sounds) Run(string contentRoot, ProblemList problems)
     {

@@ -1,6 +1,5 @@
 using Tarn.Engine;
 using Tarn.Engine.Audio;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
@@ -17,7 +16,7 @@ public sealed class SoundCtrl
     private static SoundCtrl? _ins;
 
     // Voice picks have their own generator: the game's seeded one must not depend on whether effects are on.
-    private readonly Random _voicePick = new(5);
+    private readonly RandomStream _voicePick = new(5);
 
     public Dictionary<string, AudioClip> bgmDic = null!;
     public AudioSource? curr_bgm;
@@ -44,8 +43,9 @@ public sealed class SoundCtrl
         sfxDic = new Dictionary<string, AudioSource>();
     }
 
-    /// <summary>Sources live on the screen manager's node (the root canvas before there is one).</summary>
-    private static Node Host => UIManager.instance is { } ui && ui.IsAlive() ? ui.Node : Scene.Root;
+    // Sources live on the root canvas, which outlives every screen, so the music goes on whatever
+    // is opened or closed.
+    private static Node Host => Scene.Root;
 
     private static AudioClip? LoadClip(string name) => LoaderManager.loadLocalRes<AudioClip>(SoundFolder + name);
 
@@ -79,7 +79,7 @@ public sealed class SoundCtrl
     public void playSFX(string name)
     {
         if (!GameManager.setting_SFX_isOpen()) return;
-        var key = name + "_" + _voicePick.Next(VoicesPerEffect);
+        var key = name + "_" + _voicePick.Range(0, VoicesPerEffect);
         if (!sfxDic.TryGetValue(key, out var voice) || !voice.IsAlive())
         {
             voice = Host.AddComponent<AudioSource>();

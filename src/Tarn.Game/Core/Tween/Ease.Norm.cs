@@ -8,7 +8,7 @@ public static partial class Ease
     private const float BackS = 1.70158f;
     private const float BounceK = 7.5625f;
 
-    /// <summary>The curves on normalised time (b = 0, c = 1, d = 1).</summary>
+    /// <summary>The curves on normalised time, for a change of 1 from 0.</summary>
     private static class Norm
     {
         /// <summary>In-out built from an in curve: the first half eases in, the second mirrors it.</summary>

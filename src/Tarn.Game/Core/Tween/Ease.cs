@@ -1,10 +1,10 @@
 namespace Tarn.Game.Core;
 
 /// <summary>
-/// Easing curves in the (t, b, c, d) form: elapsed time, start value, change, duration. The tween
-/// engine only calls <see cref="EaseFun"/>, which evaluates a curve on normalised time. All maths is
-/// single precision and nothing is clamped, so a t slightly past 1 on a tween's last frame is
-/// evaluated as written.
+/// Easing curves by name. <see cref="EaseFun"/> is the one way in: it evaluates a curve on
+/// normalised time, and a caller that wants another start, change or duration scales the result.
+/// All maths is single precision and nothing is clamped, so a t slightly past 1 on a tween's last
+/// frame is evaluated as written.
 /// </summary>
 public static partial class Ease
 {

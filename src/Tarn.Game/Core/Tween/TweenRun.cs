@@ -42,8 +42,8 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
         {
             var queued = Callback(KEY_QueueCallback);
             kill(node, autoClear);
-            (delayCall as Action)?.Invoke();
-            queued?.Invoke();
+            Call(delayCall as Action, KEY_DelayCall);
+            Call(queued, KEY_QueueCallback);
             yield break;
         }
 
@@ -99,15 +99,15 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
                     var onComplete = Callback(KEY_OnComplete);
                     var queued = Callback(KEY_QueueCallback);
                     kill(node, autoClear);
-                    onComplete?.Invoke();
-                    queued?.Invoke();
+                    Call(onComplete, KEY_OnComplete);
+                    Call(queued, KEY_QueueCallback);
                     yield break;
                 }
                 dic[KEY_Time] = dic.GetValueOrDefault(KEY_Time0, duration);
             }
             else
             {
-                Callback(KEY_OnUpdate)?.Invoke();
+                Call(Callback(KEY_OnUpdate), KEY_OnUpdate);
             }
             yield return null;
         }
@@ -125,6 +125,20 @@ internal sealed class TweenRun(Node node, Dictionary<string, object?> dic, bool 
     }
 
     private Action? Callback(string key) => dic.GetValueOrDefault(key) as Action;
+
+    // A faulty callback does not end the tween's routine early: a queue waiting on this tween's end still moves on.
+    private void Call(Action? callback, string key)
+    {
+        if (callback == null) return;
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Scene.OnError(e, $"the \"{key}\" callback of a tween on {node}");
+        }
+    }
 
     private static int ToInt(object? v) => v switch
     {

@@ -1,6 +1,5 @@
 using Tarn.Engine;
 using Tarn.Engine.UI;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
@@ -85,12 +84,8 @@ public static class GameUtils
     {
         var hits = Pointer.RaycastAll(Pointer.position);
         if (hits.Count == 0) return false;
-        var overlay = UIManager.instance?.overlayContainer;
         for (var n = hits[0].Node; n != null; n = n.Parent)
-        {
             if (n == uiTransform) return false;
-            if (n == overlay) break;
-        }
         return true;
     }
 

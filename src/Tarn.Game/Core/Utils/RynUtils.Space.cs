@@ -1,17 +1,17 @@
 using System.Numerics;
 using Tarn.Engine;
-using Tarn.Game.UI;
 
 namespace Tarn.Game.Core;
 
 /// <summary>
 /// Geometry helpers. The interface and the battlefield share one reference space (the root canvas),
-/// with no cameras, so converting between two nodes' spaces goes through world space directly.
+/// with no cameras, so converting between two nodes' spaces goes through world space directly. The
+/// interface root is stretched over the root canvas, so "the overlay container's space" is the
+/// canvas's own, with no need to know the screen manager.
 /// </summary>
 public static partial class RynUtils
 {
-    /// <summary>The screen manager's overlay container, or the root canvas before there is one.</summary>
-    private static Node Overlay => UIManager.instance?.overlayContainer ?? Scene.Root;
+    private static Node Overlay => Scene.Root;
 
     /// <summary>A point of <paramref name="parentObj"/>'s space, in the overlay container's space.</summary>
     public static Vector2 localToGlobal(Node parentObj, Vector2 pos) => Overlay.WorldToLocal(parentObj.LocalToWorld(pos));

@@ -4,7 +4,7 @@ using Tarn.Game.Config.Validation;
 
 namespace Tarn.Game.Tests.Config.Validation;
 
-public sealed class ContentValidatorTests
+public sealed class ContentValidatorTests : Fresh
 {
     // Every table row's pictures and templates are drawn and the font covers every text, so any problem
     // at all in the shipped content is a regression.

@@ -1,6 +1,6 @@
 using Tarn.Game.Platform;
 
-namespace Tarn.Game.Core;
+namespace Tarn.Game;
 
 /// <summary>Reads the platform name and the debug flag from the query of a web build's page address.</summary>
 public static class PageAddress

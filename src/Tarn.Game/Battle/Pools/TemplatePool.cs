@@ -1,7 +1,8 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Core;
 
-namespace Tarn.Game.Core;
+namespace Tarn.Game.Battle;
 
 /// <summary>
 /// Idle objects of one kind made from one template: taken last-in-first-out, made from the template

@@ -3,8 +3,9 @@ using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
+using Tarn.Game.Core;
 
-namespace Tarn.Game.Core.Showcase;
+namespace Tarn.Game.Showcase;
 
 /// <summary>
 /// The framework showcase behind --demo: the castle wall with a hero on it, an enemy that walks down

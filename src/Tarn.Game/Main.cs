@@ -1,13 +1,17 @@
 using Tarn.Engine;
+using Tarn.Game.Battle;
+using Tarn.Game.Core;
 using Tarn.Game.Platform;
+using Tarn.Game.Player;
 using Tarn.Game.UI;
 
-namespace Tarn.Game.Core;
+namespace Tarn.Game;
 
 /// <summary>
 /// The start-up component: when its node starts it selects the platform from the page address,
 /// and once the platform is ready it sets up the game and opens the first two screens. Every
-/// frame after that it drives <see cref="GameManager.update"/>.
+/// frame after that it drives <see cref="GameManager.update"/>. It is the one place that wires the
+/// layers together at start-up, so none of them has to reach up to another.
 /// </summary>
 public sealed class Main : Component
 {
@@ -23,8 +27,10 @@ public sealed class Main : Component
 
     private void OnPlatformReady(bool isok)
     {
-        GameManager.init();
-        Log.Write("PlatformManager.init:" + (isok ? "True" : "False"));
+        GameManager.init(SingleDataMgr.ins.userData.stageLv, new TarnGame());
+        // A platform that did not start is a warning; one that did is only reported.
+        if (isok) Log.Info("PlatformManager.init:True");
+        else Log.Write("PlatformManager.init:False");
         RankManager.loginToService(false, OpenFirstScreens);
     }
 

@@ -2,9 +2,12 @@ using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Engine.UI;
+using Tarn.Game.Battle;
+using Tarn.Game.Battle.Content.Effects;
+using Tarn.Game.Core;
 using Tarn.Game.UI;
 
-namespace Tarn.Game.Core.Showcase;
+namespace Tarn.Game.Showcase;
 
 /// <summary>
 /// Runs the showcase on a loop: the hero cycles idle, walk and both attacks; the enemy walks down
@@ -155,7 +158,7 @@ public sealed class DemoDirector : Component
 
     private static void Recycle(Node effect)
     {
-        if (effect.GetComponent<Battle.Content.Effects.HurtEffect>() is { } hurt) Pools.recycleHurtEffect(hurt);
-        else if (effect.GetComponent<Battle.Content.Effects.DieEffect>() is { } die) Pools.recycleDieEffect(die);
+        if (effect.GetComponent<HurtEffect>() is { } hurt) Pools.recycleHurtEffect(hurt);
+        else if (effect.GetComponent<DieEffect>() is { } die) Pools.recycleDieEffect(die);
     }
 }

@@ -1,10 +1,10 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
-using Tarn.Game.Battle;
 using Tarn.Game.Battle.Content.Effects;
 using Tarn.Game.Battle.Content.Weapons;
+using Tarn.Game.Core;
 
-namespace Tarn.Game.Core;
+namespace Tarn.Game.Battle;
 
 /// <summary>
 /// Idle scene nodes kept for reuse, so the battle does not build and destroy a node for every hero,
