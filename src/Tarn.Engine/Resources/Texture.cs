@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using StbImageSharp;
 
 namespace Tarn.Engine;
@@ -64,16 +63,15 @@ public sealed class Texture
     /// <exception cref="FormatException">Why the bytes are no picture the game can show.</exception>
     public static Texture Decode(string name, byte[] data)
     {
-        var (w, h) = ReadSize(new MemoryStream(data, writable: false));
-        return new Texture(name, w, h, null, DecodePixels(data, w, h));
+        var pixels = DecodePixels(data, out var w, out var h);
+        return new Texture(name, w, h, null, pixels);
     }
 
     /// <summary>A file-backed picture whose size is read from its header; decoding waits for first use.</summary>
     /// <exception cref="FormatException">The header is no PNG or JPEG, or its size is empty or over <see cref="MaxSide"/>.</exception>
     public static Texture FromFile(string name, string path)
     {
-        int w, h;
-        using (var f = File.OpenRead(path)) (w, h) = ReadSize(f);
+        var (w, h) = PictureHeader.Read(File.ReadAllBytes(path));
         return new Texture(name, w, h, () => File.ReadAllBytes(path), null);
     }
 
@@ -93,7 +91,9 @@ public sealed class Texture
     {
         try
         {
-            return DecodePixels(_source!(), Width, Height);
+            var pixels = DecodePixels(_source!(), out var w, out var h);
+            if (w != Width || h != Height) throw new FormatException($"the file now holds a {w}x{h} picture");
+            return pixels;
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -102,40 +102,17 @@ public sealed class Texture
         }
     }
 
-    /// <summary>The size from a PNG's header chunk or a JPEG's frame header, held to the bounds the game can draw.</summary>
-    private static (int Width, int Height) ReadSize(Stream s)
+    private static byte[] DecodePixels(byte[] data, out int width, out int height)
     {
-        Span<byte> head = stackalloc byte[24];
-        int read = s.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
-        long w, h;
-        if (read == head.Length && head[..8].SequenceEqual(PngSignature) && head[12..16].SequenceEqual("IHDR"u8))
-        {
-            w = BinaryPrimitives.ReadUInt32BigEndian(head[16..]);
-            h = BinaryPrimitives.ReadUInt32BigEndian(head[20..]);
-        }
-        else
-        {
-            s.Position = 0;
-            var info = ImageInfo.FromStream(s);
-            if (info is not { } i || head[..8].SequenceEqual(PngSignature)) throw new FormatException("it is no PNG or JPEG picture");
-            (w, h) = (i.Width, i.Height);
-        }
-        if (w == 0 || h == 0) throw new FormatException($"the picture is empty ({w}x{h})");
-        if (w > MaxSide || h > MaxSide) throw new FormatException($"the picture is {w}x{h}, larger than {MaxSide}x{MaxSide}");
-        return ((int)w, (int)h);
-    }
-
-    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-
-    private static byte[] DecodePixels(byte[] data, int width, int height)
-    {
+        (width, height) = PictureHeader.Read(data);
         ImageResult img;
         try
         {
             img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
         }
-        // The decoder reports damage as whatever its reading ran into, often with a message of blanks or stray bytes.
-        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException)
+        // The decoder reports damage as whatever its reading ran into (a seek before the start of its
+        // buffer, say), often with a message of blanks or stray bytes.
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException or IOException)
         {
             var why = e.Message.Trim();
             var readable = why.Any(char.IsLetter) && !why.Any(char.IsControl);

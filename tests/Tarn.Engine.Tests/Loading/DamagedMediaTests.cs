@@ -63,6 +63,20 @@ public sealed class DamagedMediaTests : EngineTest
         Assert.Throws<FormatException>(() => Texture.Decode("whole", Png4x2[..length]));
     }
 
+    private static readonly byte[] Jpeg8x4 = Convert.FromBase64String(
+        "/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDABALDA4MChAODQ4SERATGCgaGBYWGDEjJR0oOjM9PDkzODdASFxOQERXRTc4UG1RV19iZ2hnPk1xeXBkeFxlZ2P/2wBDARESEhgVGC8aGi9jQjhCY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2P/wAARCAAEAAgDASIAAhEBAxEB/8QAFQABAQAAAAAAAAAAAAAAAAAAAAX/xAAUEAEAAAAAAAAAAAAAAAAAAAAA/8QAFQEBAQAAAAAAAAAAAAAAAAAABAb/xAAUEQEAAAAAAAAAAAAAAAAAAAAA/9oADAMBAAIRAxEAPwCWAEpn/9k=");
+
+    // The decoder never returns on a JPEG whose header segments run past the end of the data.
+    [Theory(Timeout = 10000)]
+    [InlineData(10)] // inside the first segment
+    [InlineData(200)] // inside the tables
+    [InlineData(280)] // in the picture data, before the end marker
+    public async Task A_jpeg_cut_short_is_refused_at_once(int length)
+    {
+        Assert.Equal((8, 4), Texture.FromEncoded("whole", Jpeg8x4) is { } t ? (t.Width, t.Height) : default);
+        Assert.Null(await Task.Run(() => Texture.FromEncoded("download", Jpeg8x4[..length])));
+    }
+
     [Fact]
     public void A_sound_the_card_would_refuse_has_no_length_and_says_why()
     {
