@@ -55,7 +55,8 @@ public sealed class WindowHost : Game
 
     /// <summary>
     /// Opens the window and runs it until it closes or the frame budget runs out. Returns null after
-    /// a run, or one line saying why no window could be opened.
+    /// a run, or one line saying why no window could be opened. A damaged file the window needs (the
+    /// font) is no fault of the desktop: its <see cref="ContentException"/> is let through.
     /// </summary>
     public static string? Run(WindowHostOptions options)
     {
@@ -66,7 +67,7 @@ public sealed class WindowHost : Game
             host.Run();
             return null;
         }
-        catch (Exception e) when (host == null || !host.WindowReady)
+        catch (Exception e) when (e is not ContentException && (host == null || !host.WindowReady))
         {
             var first = e.Message.Split('\n', 2)[0].Trim();
             return $"cannot open a window: {(first.Length > 0 ? first : e.GetType().Name)}";

@@ -59,16 +59,18 @@ public sealed class LaunchOptions
                 if (name == "-h") name = "--help";
                 var option = Array.Find(Table, t => t.Name == name) ?? throw new LaunchOptionsException($"unknown option {name}");
                 string value = "";
+                var next = i + 1 < args.Count ? args[i + 1] : null;
                 if (option.ValueName != null && option.Optional)
                 {
                     if (inline != null) value = inline;
-                    else if (i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
+                    else if (next != null && !IsOption(next)) value = args[++i];
                 }
                 else if (option.ValueName != null)
                 {
                     if (inline != null) value = inline;
-                    else if (i + 1 < args.Count) value = args[++i];
-                    else throw new LaunchOptionsException($"{name} needs a value ({option.ValueName})");
+                    else if (next != null && IsOption(next))
+                        throw new LaunchOptionsException($"{name} needs a value ({option.ValueName}), but {next} follows it; write {name}=VALUE for a value that begins with \"-\"");
+                    else if (next != null) value = args[++i];
                     if (value.Length == 0) throw new LaunchOptionsException($"{name} needs a value ({option.ValueName})");
                 }
                 else if (inline != null) throw new LaunchOptionsException($"{name} takes no value");
@@ -80,6 +82,19 @@ public sealed class LaunchOptions
         if (o.ScreenshotPath != null && o.Frames == null && !o.Help)
             throw new LaunchOptionsException("--screenshot needs --frames");
         return o;
+    }
+
+    /// <summary>"-h", "--demo": a dash and a letter or a second dash. "-3" is a value (a negative number), refused by the option that takes it.</summary>
+    private static bool IsOption(string arg) => arg.Length > 1 && arg[0] == '-' && (arg[1] == '-' || char.IsLetter(arg[1]));
+
+    /// <summary>
+    /// Checks what the options name outside the program before anything runs: a screenshot that
+    /// could not be written would otherwise be found out only at the end of the run.
+    /// </summary>
+    public void CheckPaths()
+    {
+        if (ScreenshotPath != null && WritableFile.Problem(ScreenshotPath) is { } problem)
+            throw new LaunchOptionsException($"--screenshot cannot write \"{ScreenshotPath}\": {problem}");
     }
 
     private static int PositiveInt(string name, string value) =>

@@ -8,9 +8,9 @@ namespace Tarn;
 public static class Program
 {
     /// <summary>
-    /// Exit codes: 0 done, 1 content problems (--validate-content), 2 a command line that cannot be
-    /// run, 3 no window could be opened, 4 another game is running on the save folder, 5 the save
-    /// file exists but cannot be read (it is left untouched).
+    /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
+    /// or the font), 2 a command line that cannot be run, 3 no window could be opened, 4 another game
+    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -18,6 +18,7 @@ public static class Program
         try
         {
             options = LaunchOptions.Parse(args);
+            if (!options.Help) options.CheckPaths();
         }
         catch (LaunchOptionsException e)
         {
@@ -53,19 +54,51 @@ public static class Program
             Console.Error.WriteLine($"Tarn: {e.Message}; give it read permission or move it away.");
             return 5;
         }
-        var failure = WindowHost.Run(new WindowHostOptions
+        var start = options.Scene != null ? () => ShowTemplate(options.Scene)
+            : options.Demo ? Game.Showcase.DemoScene.Start
+            : StartGame(options.PageAddress);
+        string? failure;
+        try
         {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            OnStart = options.Scene != null ? () => ShowTemplate(options.Scene)
-                : options.Demo ? Game.Showcase.DemoScene.Start
-                : () => Game.GameBoot.Start(options.PageAddress),
-        });
-        // Changes are written at the end of each frame; closing the window may come between.
-        KeyValueStore.Current.Flush();
+            failure = WindowHost.Run(new WindowHostOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                OnStart = start,
+            });
+        }
+        catch (TableProblemsException e)
+        {
+            e.Print(Console.Error);
+            return 1;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            // Changes are written at the end of each frame; closing the window may come between.
+            KeyValueStore.Current.Flush();
+        }
         if (failure == null) return 0;
         Console.Error.WriteLine($"Tarn: {failure}");
         return 3;
+    }
+
+    /// <summary>
+    /// The game's start, with its tables read and checked while the window opens; a template shown
+    /// on its own or the showcase reads what it needs as it goes.
+    /// </summary>
+    private static Action StartGame(string? pageAddress)
+    {
+        var tables = new StartupTables(Resources.ContentRoot);
+        return () =>
+        {
+            tables.Require();
+            Game.GameBoot.Start(pageAddress);
+        };
     }
 
     private static void ShowTemplate(string path)

@@ -19,6 +19,7 @@ public sealed class ResetListTests
         ["Tarn.Engine.UI.Text.Named"] = "the colour names of rich text",
         ["Tarn.Engine.Templates.PropertyWriter.ResourceLoaders"] = "how templates load each kind of resource",
         ["Tarn.Game.Config.ConfigManager.TableOptions"] = "the reader settings of the tables, frozen once used",
+        ["Tarn.Game.Config.Validation.TableLoader.Strict"] = "the strict reader settings of the tables, frozen once used",
         ["Tarn.Game.Config.Validation.CodeIds"] = "the ids the code knows, for the content checker",
         ["Tarn.Game.Config.Validation.TemplateCheck.Extensions"] = "the file endings of each kind of resource",
         ["Tarn.Game.Showcase.DemoDirector"] = "the demo's script and tips",

@@ -29,6 +29,9 @@ public sealed class LaunchOptionsTests
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("needs a value", "--frames")]
     [InlineData("needs a value", "--save-dir", "")]
+    [InlineData("--save-dir needs a value (DIR), but --demo follows it", "--save-dir", "--demo")]
+    [InlineData("--screenshot needs a value (FILE), but -h follows it", "--frames", "1", "--screenshot", "-h")]
+    [InlineData("--scene needs a value (TEMPLATE), but --frames follows it", "--scene", "--frames", "5")]
     [InlineData("whole number above 0", "--frames", "-3")]
     [InlineData("whole number above 0", "--frames", "ten")]
     [InlineData("takes no value", "--help=yes")]
@@ -56,5 +59,54 @@ public sealed class LaunchOptionsTests
 
         Assert.Equal("dir?odd", o.SaveDir);
         Assert.Equal("page?plat=web", o.PageAddress);
+    }
+
+    [Fact]
+    public void A_value_that_begins_with_a_dash_is_given_after_an_equals_sign()
+    {
+        Assert.Equal("--odd", LaunchOptions.Parse(["--save-dir=--odd"]).SaveDir);
+    }
+
+    public static TheoryData<string, Func<string, string>> UnwritableScreenshots => new()
+    {
+        { "it names a folder, not a file", dir => dir },
+        { "it names a folder, not a file", dir => dir + "/" },
+        { "is a file, not a folder", dir => Path.Combine(dir, "plain.txt", "shot.png") },
+        { "a name in it is 304 bytes long; at most 255 fit", dir => Path.Combine(dir, new string('a', 300) + ".png") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableScreenshots))]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_run(string reason, Func<string, string> path)
+    {
+        var dir = Directory.CreateTempSubdirectory("tarn-shot-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "plain.txt"), "");
+            var o = LaunchOptions.Parse(["--frames", "1", "--screenshot", path(dir)]);
+            var e = Assert.Throws<LaunchOptionsException>(o.CheckPaths);
+            Assert.Contains(reason, e.Message);
+            Assert.DoesNotContain('\n', e.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_in_a_new_folder_is_fine_and_nothing_is_left_where_it_will_go()
+    {
+        var dir = Directory.CreateTempSubdirectory("tarn-shot-").FullName;
+        try
+        {
+            var shot = Path.Combine(dir, "new", "shot.png");
+            LaunchOptions.Parse(["--frames", "1", "--screenshot", shot]).CheckPaths();
+            Assert.False(File.Exists(shot));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

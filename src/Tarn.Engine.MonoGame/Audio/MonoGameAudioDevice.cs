@@ -33,15 +33,15 @@ public sealed class MonoGameAudioDevice : IAudioDevice
 
     public IAudioVoice CreateVoice() => new Voice();
 
-    /// <summary>The clip's decoded sound, or null for a clip that is no PCM WAV (it plays as silence).</summary>
+    /// <summary>The clip's decoded sound, or null for a clip the sound card cannot play (it plays as silence).</summary>
     private static SoundEffect? EffectOf(AudioClip clip)
     {
         if (clip.BackendData is SoundEffect ready) return ready;
         if (clip.BackendData == NoSound) return null;
-        var pcm = ClipHeader.ReadWav(clip.FilePath);
-        if (pcm == null || pcm.bitsPerSample != 16 || pcm.channels > 2)
+        var pcm = ClipHeader.ReadWav(clip.FilePath, out var problem);
+        if (pcm == null)
         {
-            Log.Write("Audio: cannot play " + clip.Name + " (only 16-bit PCM WAV is decoded).");
+            Log.Write($"Audio: cannot play {clip.Name}: {problem}.");
             clip.BackendData = NoSound;
             return null;
         }

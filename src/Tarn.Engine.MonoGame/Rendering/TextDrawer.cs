@@ -35,9 +35,19 @@ internal sealed class TextDrawer : IDisposable
             return;
         }
         var bytes = File.ReadAllBytes(file);
+        if (FontFile.Problem(bytes) is { } problem) throw new ContentException($"the font {file} cannot be used: {problem}");
         _heightPerEm = FontMetrics.HeightPerEm(bytes);
         _fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
-        _fonts.AddFont(bytes);
+        try
+        {
+            _fonts.AddFont(bytes);
+        }
+        // The rasteriser says it cannot read a font with a plain Exception.
+        catch (Exception e)
+        {
+            _fonts.Dispose();
+            throw new ContentException($"the font {file} cannot be used: {e.Message}");
+        }
     }
 
     public void Draw(Text label, RectF rect, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)

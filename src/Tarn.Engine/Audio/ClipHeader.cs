@@ -11,14 +11,17 @@ public sealed record WavPcm(int sampleRate, int channels, int bitsPerSample, byt
 
 /// <summary>
 /// Reads what the audio layer needs from a sound file's header: its length, and for WAV the samples.
-/// Anything unreadable gives a length of 0 (the clip then plays as silence).
+/// Anything unreadable or unplayable gives a length of 0 (the clip then plays as silence).
 /// </summary>
 public static class ClipHeader
 {
     private const int PcmFormat = 1;
     private const int ExtensibleFormat = 0xFFFE;
 
-    /// <summary>Seconds of sound in a WAV or Ogg Vorbis file, 0 when it cannot be read.</summary>
+    /// <summary>The slowest and fastest sample rates the sound card takes.</summary>
+    public const int MinRate = 8000, MaxRate = 48000;
+
+    /// <summary>Seconds of sound in a WAV or Ogg Vorbis file, 0 when it cannot be read or played.</summary>
     public static float ReadLength(string path)
     {
         try
@@ -27,7 +30,10 @@ public static class ClipHeader
             Span<byte> magic = stackalloc byte[4];
             if (f.Read(magic) < 4) return 0;
             f.Position = 0;
-            if (magic.SequenceEqual("RIFF"u8)) return ReadWavFormat(f, out var fmt, out long dataLength) ? dataLength / (float)fmt.BytesPerSecond : 0;
+            if (magic.SequenceEqual("RIFF"u8))
+                return ReadWavFormat(f, out var fmt, out long dataLength, out long declared) && Unplayable(fmt, dataLength, declared) == null
+                    ? dataLength / (float)fmt.BytesPerSecond
+                    : 0;
             if (magic.SequenceEqual("OggS"u8)) return OggLength(f);
             return 0;
         }
@@ -37,22 +43,51 @@ public static class ClipHeader
         }
     }
 
-    /// <summary>The PCM samples of a WAV file, or null when it is no 8- or 16-bit PCM WAV.</summary>
-    public static WavPcm? ReadWav(string path)
+    /// <summary>The samples of a WAV file the game can play, or null when it is none.</summary>
+    public static WavPcm? ReadWav(string path) => ReadWav(path, out _);
+
+    /// <summary>
+    /// The samples of a WAV file the game can play: 16-bit PCM, mono or stereo, at
+    /// <see cref="MinRate"/> to <see cref="MaxRate"/> Hz, with all its samples there. The sound card
+    /// refuses anything else, so the content check holds every shipped sound to the same rules.
+    /// </summary>
+    /// <param name="problem">Why the file cannot be played, when the result is null.</param>
+    public static WavPcm? ReadWav(string path, out string problem)
     {
         try
         {
             using var f = File.OpenRead(path);
-            if (!ReadWavFormat(f, out var fmt, out long dataLength)) return null;
-            if (fmt.Bits != 8 && fmt.Bits != 16) return null;
+            if (!ReadWavFormat(f, out var fmt, out long dataLength, out long declared))
+            {
+                problem = "it is no PCM WAV file";
+                return null;
+            }
+            problem = Unplayable(fmt, dataLength, declared) ?? "";
+            if (problem.Length > 0) return null;
             var data = new byte[dataLength];
             f.ReadExactly(data);
             return new WavPcm(fmt.Rate, fmt.Channels, fmt.Bits, data);
         }
-        catch (Exception e) when (e is IOException or EndOfStreamException)
+        catch (EndOfStreamException)
         {
+            problem = "the file is cut short";
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "it cannot be read: " + e.Message;
+            return null;
+        }
+    }
+
+    private static string? Unplayable(Format fmt, long dataLength, long declared)
+    {
+        if (fmt.Bits != 16 || fmt.Channels > 2) return $"it holds {fmt.Bits}-bit sound on {fmt.Channels} channels; only 16-bit mono or stereo is played";
+        if (fmt.Rate is < MinRate or > MaxRate) return $"its sample rate {fmt.Rate} Hz is outside {MinRate} to {MaxRate} Hz";
+        if (declared > dataLength) return $"the file is cut short: {dataLength} of {declared} bytes of sound";
+        if (dataLength == 0) return "it holds no sound";
+        if (dataLength % (2 * fmt.Channels) != 0) return $"its {dataLength} bytes of sound are not a whole number of samples";
+        return null;
     }
 
     private readonly record struct Format(int Channels, int Rate, int Bits)
@@ -60,11 +95,15 @@ public static class ClipHeader
         public int BytesPerSecond => Rate * Channels * Math.Max(1, Bits / 8);
     }
 
-    /// <summary>Walks the RIFF chunks; on success the stream stands at the first sample.</summary>
-    private static bool ReadWavFormat(Stream f, out Format format, out long dataLength)
+    /// <summary>
+    /// Walks the RIFF chunks; on success the stream stands at the first sample. The data chunk may
+    /// claim more than the file holds: <paramref name="dataLength"/> is what is there, <paramref name="declared"/> the claim.
+    /// </summary>
+    private static bool ReadWavFormat(Stream f, out Format format, out long dataLength, out long declared)
     {
         format = default;
         dataLength = 0;
+        declared = 0;
         Span<byte> head = stackalloc byte[12];
         if (f.Read(head) < 12 || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8)) return false;
         Span<byte> chunk = stackalloc byte[8];
@@ -89,6 +128,7 @@ public static class ClipHeader
             else if (id.SequenceEqual("data"u8))
             {
                 if (!haveFormat) return false;
+                declared = size;
                 dataLength = Math.Min(size, f.Length - f.Position);
                 return true;
             }

@@ -110,10 +110,8 @@ public static class Resources
 
     private static object? LoadTexture(string p)
     {
-        var png = FindFile(p, ".png");
-        if (png != null) return Texture.FromPngFile(p, png);
-        var jpg = FindFile(p, ".jpg", ".jpeg");
-        return jpg == null ? null : Texture.FromEncoded(p, File.ReadAllBytes(jpg));
+        var file = FindFile(p, ".png", ".jpg", ".jpeg");
+        return file == null ? null : Texture.FromFile(p, file);
     }
 
     /// <summary>A sprite over the whole texture; an optional "name.sprite.json" beside the picture gives pivot and nine-slice border.</summary>

@@ -3,12 +3,18 @@ using StbImageSharp;
 namespace Tarn.Engine;
 
 /// <summary>
-/// A picture. Its size is known at once; its pixels (RGBA, top row first) are decoded on first use,
-/// so headless runs never pay for decoding what nobody draws. The window backend keeps its GPU copy
-/// in <see cref="BackendData"/>.
+/// A picture. Its size is known at once; the pixels of a file-backed picture (RGBA, top row first)
+/// are decoded on first use, so headless runs never pay for decoding what nobody draws. The window
+/// backend keeps its GPU copy in <see cref="BackendData"/>.
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>
+    /// The widest and tallest picture the game loads: the graphics device takes no larger texture,
+    /// and the content check holds pictures to the same bound.
+    /// </summary>
+    public const int MaxSide = 4096;
+
     private readonly Func<byte[]>? _source;
     private byte[]? _pixels;
 
@@ -32,7 +38,7 @@ public sealed class Texture
     public int Version { get; private set; }
 
     /// <summary>RGBA bytes, rows top to bottom.</summary>
-    public byte[] Pixels => _pixels ??= Decode(_source!(), out _, out _);
+    public byte[] Pixels => _pixels ??= DecodeSource();
 
     public static Texture FromPixels(string name, int width, int height, byte[] rgba)
     {
@@ -40,38 +46,33 @@ public sealed class Texture
         return new Texture(name, width, height, null, rgba);
     }
 
-    /// <summary>Decodes a PNG or JPEG now; null when the bytes are no picture.</summary>
+    /// <summary>Decodes a PNG or JPEG now; null when the bytes are no picture the game can show.</summary>
     public static Texture? FromEncoded(string name, byte[] data)
     {
         try
         {
-            var pixels = Decode(data, out int w, out int h);
-            return new Texture(name, w, h, null, pixels);
+            return Decode(name, data);
         }
-        catch (Exception)
+        catch (FormatException)
         {
             return null;
         }
     }
 
-    /// <summary>A file-backed PNG whose size is read from its header; decoding waits for first use.</summary>
-    public static Texture? FromPngFile(string name, string path)
+    /// <summary>Decodes a PNG or JPEG fully, as the content check does for every picture it ships.</summary>
+    /// <exception cref="FormatException">Why the bytes are no picture the game can show.</exception>
+    public static Texture Decode(string name, byte[] data)
     {
-        try
-        {
-            Span<byte> head = stackalloc byte[24];
-            using (var f = File.OpenRead(path))
-                if (f.Read(head) < 24) return null;
-            // PNG signature, then the IHDR chunk: width and height big-endian at bytes 16 and 20.
-            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return null;
-            int w = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
-            int h = (head[20] << 24) | (head[21] << 16) | (head[22] << 8) | head[23];
-            return new Texture(name, w, h, () => File.ReadAllBytes(path), null);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
+        var pixels = DecodePixels(data, out var w, out var h);
+        return new Texture(name, w, h, null, pixels);
+    }
+
+    /// <summary>A file-backed picture whose size is read from its header; decoding waits for first use.</summary>
+    /// <exception cref="FormatException">The header is no PNG or JPEG, or its size is empty or over <see cref="MaxSide"/>.</exception>
+    public static Texture FromFile(string name, string path)
+    {
+        var (w, h) = PictureHeader.Read(File.ReadAllBytes(path));
+        return new Texture(name, w, h, () => File.ReadAllBytes(path), null);
     }
 
     /// <summary>Replaces the pixels (same size) and tells the backend to upload them again.</summary>
@@ -82,11 +83,43 @@ public sealed class Texture
         Version++;
     }
 
-    private static byte[] Decode(byte[] data, out int width, out int height)
+    /// <summary>
+    /// A file whose header was sound may still be cut short or damaged further on; it is then drawn
+    /// blank, with one log line, rather than stopping the frame that first draws it.
+    /// </summary>
+    private byte[] DecodeSource()
     {
-        var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
-        width = img.Width;
-        height = img.Height;
+        try
+        {
+            var pixels = DecodePixels(_source!(), out var w, out var h);
+            if (w != Width || h != Height) throw new FormatException($"the file now holds a {w}x{h} picture");
+            return pixels;
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Texture: \"{Name}\" cannot be decoded ({e.Message}); it is drawn blank.");
+            return new byte[Width * Height * 4];
+        }
+    }
+
+    private static byte[] DecodePixels(byte[] data, out int width, out int height)
+    {
+        (width, height) = PictureHeader.Read(data);
+        ImageResult img;
+        try
+        {
+            img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+        }
+        // The decoder reports damage as whatever its reading ran into (a seek before the start of its
+        // buffer, say), often with a message of blanks or stray bytes.
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException or IOException)
+        {
+            var why = e.Message.Trim();
+            var readable = why.Any(char.IsLetter) && !why.Any(char.IsControl);
+            throw new FormatException(readable ? $"the picture data is damaged: {why}" : "the picture data is cut short or damaged");
+        }
+        if (img.Width != width || img.Height != height)
+            throw new FormatException($"the header says {width}x{height} but the data holds {img.Width}x{img.Height}");
         return img.Data;
     }
 }

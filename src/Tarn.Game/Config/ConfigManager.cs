@@ -9,7 +9,8 @@ namespace Tarn.Game.Config;
 /// <summary>
 /// The balance tables: each loads on first use from "Jsons/&lt;TypeName&gt;" and is kept for the run.
 /// Rows are filled by member name (letter case included); unknown members are ignored and missing
-/// ones keep their zero values.
+/// ones keep their zero values. The executable starts the game with every table already read,
+/// checked and kept here (<see cref="Keep"/>), so no read can fail later in a run.
 /// </summary>
 public static class ConfigManager
 {
@@ -37,6 +38,9 @@ public static class ConfigManager
     }
 
     public static string GetJsonLocalPath(string type) => "Jsons/" + type;
+
+    /// <summary>Keeps a table read elsewhere (by the start-up check) as the one every later <see cref="getConfig{T}"/> returns.</summary>
+    internal static void Keep(object table) => configPool[table.GetType().Name] = table;
 
     public static object FromJson(Type type, string json) =>
         JsonSerializer.Deserialize(json, type, TableOptions) ?? throw new JsonException("The table is empty.");

@@ -5,6 +5,8 @@ namespace Tarn.Game.Config.Validation;
 /// <summary>
 /// The seventeen tables as their files hold them, read fresh (not through the game's cache, whose
 /// lookups drop closed rows). A table that could not be read is null; checks that need it are skipped.
+/// The rules only read rows (an id lookup builds an index and changes nothing), so once they pass
+/// the same objects can become the game's tables.
 /// </summary>
 internal sealed class ContentTables
 {
@@ -29,33 +31,37 @@ internal sealed class ContentTables
     /// <summary>Rows read per table, by table name, in the order the tables were read.</summary>
     public readonly List<(string Table, int Rows)> RowCounts = new();
 
+    /// <summary>Every table that could be read.</summary>
+    public readonly List<object> Loaded = new();
+
     public static ContentTables Load(string contentRoot, ProblemList problems)
     {
         var t = new ContentTables();
-        t.AccountLevel = t.Read<AccountLevelInfoLo>(contentRoot, problems);
-        t.Artifact = t.Read<ArtifactLo>(contentRoot, problems);
-        t.Augment = t.Read<AugmentLo>(contentRoot, problems);
-        t.CharacterLevel = t.Read<CharacterLevelLo>(contentRoot, problems);
-        t.Character = t.Read<CharacterLo>(contentRoot, problems);
-        t.CharacterStatus = t.Read<CharacterStatusLo>(contentRoot, problems);
-        t.Enemy = t.Read<EnemyLo>(contentRoot, problems);
-        t.Gem = t.Read<GemLo>(contentRoot, problems);
-        t.Item = t.Read<ItemInfoLo>(contentRoot, problems);
-        t.Localization = t.Read<LocalizationLo>(contentRoot, problems);
-        t.Reward = t.Read<RewardLo>(contentRoot, problems);
-        t.Slots = t.Read<SlotsLo>(contentRoot, problems);
-        t.Stage = t.Read<StageLo>(contentRoot, problems);
-        t.GemProb = t.Read<StageRewardGemProbInfoLo>(contentRoot, problems);
-        t.StatusType = t.Read<StatusTypeLo>(contentRoot, problems);
-        t.Upgrade = t.Read<UpgradeLo>(contentRoot, problems);
-        t.Wave = t.Read<WaveLo>(contentRoot, problems);
+        t.AccountLevel = t.ReadTable<AccountLevelInfoLo>(contentRoot, problems);
+        t.Artifact = t.ReadTable<ArtifactLo>(contentRoot, problems);
+        t.Augment = t.ReadTable<AugmentLo>(contentRoot, problems);
+        t.CharacterLevel = t.ReadTable<CharacterLevelLo>(contentRoot, problems);
+        t.Character = t.ReadTable<CharacterLo>(contentRoot, problems);
+        t.CharacterStatus = t.ReadTable<CharacterStatusLo>(contentRoot, problems);
+        t.Enemy = t.ReadTable<EnemyLo>(contentRoot, problems);
+        t.Gem = t.ReadTable<GemLo>(contentRoot, problems);
+        t.Item = t.ReadTable<ItemInfoLo>(contentRoot, problems);
+        t.Localization = t.ReadTable<LocalizationLo>(contentRoot, problems);
+        t.Reward = t.ReadTable<RewardLo>(contentRoot, problems);
+        t.Slots = t.ReadTable<SlotsLo>(contentRoot, problems);
+        t.Stage = t.ReadTable<StageLo>(contentRoot, problems);
+        t.GemProb = t.ReadTable<StageRewardGemProbInfoLo>(contentRoot, problems);
+        t.StatusType = t.ReadTable<StatusTypeLo>(contentRoot, problems);
+        t.Upgrade = t.ReadTable<UpgradeLo>(contentRoot, problems);
+        t.Wave = t.ReadTable<WaveLo>(contentRoot, problems);
         return t;
     }
 
-    private T? Read<T>(string contentRoot, ProblemList problems) where T : class
+    private T? ReadTable<T>(string contentRoot, ProblemList problems) where T : class
     {
         var table = TableLoader.Load<T>(contentRoot, problems, out var rows);
         RowCounts.Add((typeof(T).Name, rows));
+        if (table != null) Loaded.Add(table);
         return table;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tarn.Engine;
 using Tarn.Game.Config.Tables;
 
 namespace Tarn.Game.Config.Validation;
@@ -27,9 +28,15 @@ internal sealed class FontRules(ContentTables tables, ProblemList problems, stri
         foreach (var file in files)
         {
             var name = Folder + "/" + Path.GetFileName(file);
+            var bytes = File.ReadAllBytes(file);
+            if (FontFile.Problem(bytes) is { } problem)
+            {
+                P.Add(ProblemKind.Font, name, null, null, "cannot be used: " + problem);
+                continue;
+            }
             try
             {
-                covered.UnionWith(FontCmap.Read(File.ReadAllBytes(file)));
+                covered.UnionWith(FontCmap.Read(bytes));
                 FontsRead++;
             }
             catch (FormatException e)

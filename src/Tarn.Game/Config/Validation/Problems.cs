@@ -9,7 +9,7 @@ public enum ProblemKind
     Data,
     /// <summary>A text id that has no text.</summary>
     Text,
-    /// <summary>A resource (image, template, font file) that is not in the content folder.</summary>
+    /// <summary>A resource (picture, sound, template, font file) that is not in the content folder, or that the game cannot use.</summary>
     Resource,
     /// <summary>A character of a text that the shipped font cannot draw.</summary>
     Font,

@@ -1,17 +1,34 @@
-using System.Reflection;
-using System.Text;
+using System.Collections;
 using System.Text.Json;
-using Tarn.Game.Config.Tables;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>
-/// Reads one table file the way the game does, after checking what the game's reader passes over
-/// in silence: malformed JSON (with line and position), values of the wrong JSON type, and columns
-/// whose name differs from the record's only in letter case (the reader would ignore them).
+/// Reads one table file with the game's reader made strict: every column of the row record must be
+/// given, no other may be, no value may be null or out of range, no member may repeat. A file the
+/// strict reader refuses is read again, slowly, to say everything that is wrong with it: malformed
+/// JSON (with line and position), values of the wrong JSON type, missing and unknown columns.
 /// </summary>
 internal static class TableLoader
 {
+    private static readonly JsonSerializerOptions Strict = new(ConfigManager.TableOptions)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        AllowDuplicateProperties = false,
+        Converters = { new FiniteSingle() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { TableColumns.Require } },
+    };
+
+    /// <summary>The strict reader's leniency, but members given twice are read so that the row check can name them.</summary>
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = Strict.AllowTrailingCommas,
+        CommentHandling = Strict.ReadCommentHandling,
+    };
+
     public static string FileOf(Type table) => ConfigManager.GetJsonLocalPath(table.Name) + ".json";
 
     public static T? Load<T>(string contentRoot, ProblemList problems, out int rows) where T : class
@@ -25,122 +42,64 @@ internal static class TableLoader
             return null;
         }
         var text = File.ReadAllText(path);
-        JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (JsonSerializer.Deserialize<T>(text, Strict) is { } table)
+            {
+                rows = ((ICollection)typeof(T).GetField("data")!.GetValue(table)!).Count;
+                return table;
+            }
         }
         catch (JsonException e)
         {
-            problems.Add(ProblemKind.Json, file, null, null, JsonErrors.Describe(e, text));
+            rows = Diagnose(typeof(T), text, file, problems, e);
             return null;
         }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object
-                || !doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
-            {
-                problems.Add(ProblemKind.Json, file, null, null, "the file must be one object with a \"data\" array");
-                return null;
-            }
-            var itemType = typeof(T).BaseType!.GetGenericArguments()[0];
-            var columns = Columns(itemType);
-            var clean = true;
-            foreach (var row in data.EnumerateArray())
-            {
-                rows++;
-                clean &= CheckRow(row, rows, columns, file, problems);
-            }
-            if (!clean) return null;
-        }
-        try
-        {
-            return (T)ConfigManager.FromJson(typeof(T), text);
-        }
-        catch (JsonException e)
-        {
-            problems.Add(ProblemKind.Json, file, null, null, JsonErrors.Describe(e, text));
-            return null;
-        }
-    }
-
-    private static Dictionary<string, FieldInfo> Columns(Type item) =>
-        item.GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.Ordinal);
-
-    private static bool CheckRow(JsonElement row, int index, Dictionary<string, FieldInfo> columns, string file, ProblemList problems)
-    {
-        if (row.ValueKind != JsonValueKind.Object)
-        {
-            problems.Add(ProblemKind.Json, file, $"? (row {index})", null, "the row is not a JSON object");
-            return false;
-        }
-        var id = row.TryGetProperty("Id", out var idValue) && idValue.ValueKind == JsonValueKind.Number ? idValue.GetRawText() : $"? (row {index})";
-        var clean = true;
-        foreach (var member in row.EnumerateObject())
-        {
-            if (!columns.TryGetValue(member.Name, out var field))
-            {
-                var near = columns.Keys.FirstOrDefault(k => string.Equals(k, member.Name, StringComparison.OrdinalIgnoreCase));
-                if (near != null)
-                    problems.Add(ProblemKind.Data, file, id, member.Name, $"is not read: the column is spelt \"{near}\"");
-                continue;
-            }
-            var expected = Expected(field.FieldType, member.Value);
-            if (expected != null)
-            {
-                problems.Add(ProblemKind.Json, file, id, member.Name, $"expected {expected}, found {Found(member.Value)}");
-                clean = false;
-            }
-        }
-        return clean;
-    }
-
-    /// <summary>What the value should have been, or null when it fits the column.</summary>
-    private static string? Expected(Type t, JsonElement v)
-    {
-        if (t == typeof(int)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out _) ? null : "a 32-bit integer";
-        if (t == typeof(long)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out _) ? null : "an integer";
-        if (t == typeof(float)) return v.ValueKind == JsonValueKind.Number && float.IsFinite(v.GetSingle()) ? null : "a number";
-        if (t == typeof(bool)) return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : "true or false";
-        if (t == typeof(string)) return v.ValueKind == JsonValueKind.String ? null : "a string";
-        if (t == typeof(int[]) || t == typeof(float[]))
-        {
-            var element = t == typeof(int[]) ? typeof(int) : typeof(float);
-            var what = t == typeof(int[]) ? "an array of integers" : "an array of numbers";
-            if (v.ValueKind != JsonValueKind.Array) return what;
-            return v.EnumerateArray().Any(e => Expected(element, e) != null) ? what : null;
-        }
+        problems.Add(ProblemKind.Json, file, null, null, "the file must be one object with a \"data\" array");
         return null;
     }
 
-    private static string Found(JsonElement v)
+    /// <summary>Lists what is wrong with a file the strict reader refused; the rows it holds.</summary>
+    private static int Diagnose(Type table, string text, string file, ProblemList problems, JsonException refusal)
     {
-        var raw = v.GetRawText();
-        if (raw.Length > 40) raw = raw[..40] + "…";
-        return $"{v.ValueKind.ToString().ToLowerInvariant()} {raw}";
+        var before = problems.All.Count;
+        var rows = 0;
+        try
+        {
+            using var doc = JsonDocument.Parse(text, DocumentOptions);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
+            {
+                problems.Add(ProblemKind.Json, file, null, null, "the file must be one object with a \"data\" array");
+                return 0;
+            }
+            foreach (var member in root.EnumerateObject().Where(m => m.Name != "data"))
+                problems.Add(ProblemKind.Json, file, null, member.Name, "is not read: the file holds only its \"data\" rows");
+            if (root.EnumerateObject().Count(m => m.Name == "data") > 1)
+                problems.Add(ProblemKind.Json, file, null, "data", "is given more than once");
+            var columns = new TableColumns(table, file, problems);
+            foreach (var row in data.EnumerateArray()) columns.Check(row, ++rows);
+            columns.Report();
+        }
+        catch (JsonException e)
+        {
+            problems.Add(ProblemKind.Json, file, null, null, JsonErrors.Describe(e, text));
+        }
+        // What the strict reader refused is never let through, even where the row check has no words for it.
+        if (problems.All.Count == before) problems.Add(ProblemKind.Json, file, null, null, JsonErrors.Describe(refusal, text));
+        return rows;
     }
-}
 
-/// <summary>Turns a JSON reader error into "line L, position P: what", counting characters rather than bytes.</summary>
-internal static class JsonErrors
-{
-    public static string Describe(JsonException e, string text)
+    /// <summary>A float column beyond float's range would read as infinity.</summary>
+    private sealed class FiniteSingle : JsonConverter<float>
     {
-        var message = e.Message;
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        if (cut < 0) cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut > 0) message = message[..cut];
-        if (e.LineNumber is not { } line) return message;
-        var position = CharacterColumn(text, (int)line, (int)(e.BytePositionInLine ?? 0));
-        return $"line {line + 1}, position {position}: {message}";
-    }
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.Number) throw new JsonException("expected a number");
+            var value = reader.GetSingle();
+            return float.IsFinite(value) ? value : throw new JsonException("the number is beyond the range of a float");
+        }
 
-    /// <summary>The 1-based character column of a byte offset within a 0-based line.</summary>
-    private static int CharacterColumn(string text, int line, int bytes)
-    {
-        var lines = text.Split('\n');
-        if (line >= lines.Length) return bytes + 1;
-        var utf8 = Encoding.UTF8.GetBytes(lines[line]);
-        return Encoding.UTF8.GetCharCount(utf8, 0, Math.Min(bytes, utf8.Length)) + 1;
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 }

@@ -29,8 +29,54 @@ public sealed class ContentValidatorTests : Fresh
             "[json] Jsons/EnemyLo.json Id 3 Hp: expected a 32-bit integer, found string \"lots\"" },
         { "null array", c => c.Edit("WaveLo", r => r.Id(101)["EnemyId"] = null),
             "[json] Jsons/WaveLo.json Id 101 EnemyId: expected an array of integers, found null" },
+        { "trailing garbage", c => c.Write("Jsons/SlotsLo.json", "{\"data\":[]} x"), "[json] Jsons/SlotsLo.json: line 1, position 13:" },
+        { "integer beyond 32 bits", c => c.Edit("EnemyLo", r => r.Id(3)["Hp"] = JsonNode.Parse("1e400")),
+            "[json] Jsons/EnemyLo.json Id 3 Hp: expected a 32-bit integer, found number 1e400" },
+        { "number beyond float", c => c.Edit("EnemyLo", r => r.Id(3)["MoveSpeed"] = JsonNode.Parse("1e400")),
+            "[json] Jsons/EnemyLo.json Id 3 MoveSpeed: expected a number within the range of a float, found number 1e400" },
+        { "null text", c => c.Edit("EnemyLo", r => r.Id(3)["DescId"] = null), "[json] Jsons/EnemyLo.json Id 3 DescId: expected a string, found null" },
+        { "column missing from every row", c => c.Edit("CharacterLo", r => { foreach (var row in r) row!.AsObject().Remove("Atk"); }),
+            "[json] Jsons/CharacterLo.json Id 1 Atk: the column is missing (from 13 rows)" },
+        { "column missing from one row", c => c.Edit("CharacterLo", r => r.Id(5).Remove("Resource")),
+            "[json] Jsons/CharacterLo.json Id 5 Resource: the column is missing" },
+        { "array column missing", c => c.Edit("CharacterLo", r => r.Id(2).Remove("StatusType")),
+            "[json] Jsons/CharacterLo.json Id 2 StatusType: the column is missing" },
+        { "gem heroes missing", c => c.Edit("GemLo", r => r.Id(411).Remove("Character")), "[json] Jsons/GemLo.json Id 411 Character: the column is missing" },
+        { "misspelt column", c => c.Edit("CharacterLo", r =>
+            {
+                var row = r.Id(1);
+                row["Atkk"] = row["Atk"]!.DeepClone();
+                row.Remove("Atk");
+            }),
+            "[json] Jsons/CharacterLo.json Id 1 Atkk: is not a column of CharacterLo; did you mean \"Atk\"?" },
         { "column in the wrong case", c => c.Edit("EnemyLo", r => r.Id(3)["hp"] = 5),
-            "[data] Jsons/EnemyLo.json Id 3 hp: is not read: the column is spelt \"Hp\"" },
+            "[json] Jsons/EnemyLo.json Id 3 hp: is not a column of EnemyLo; did you mean \"Hp\"?" },
+        { "column nothing is like", c => c.Edit("EnemyLo", r => r.Id(3)["Colour"] = 5), "[json] Jsons/EnemyLo.json Id 3 Colour: is not a column of EnemyLo" },
+        { "column given twice", c => c.Write("Jsons/SlotsLo.json",
+                "{\"data\":[{\"Id\":1,\"StringId\":\"\",\"Character\":1,\"Character\":2,\"Augment\":0,\"CharacterType\":[],\"CharacterValue\":[]}]}"),
+            "[json] Jsons/SlotsLo.json Id 1 Character: is given more than once in the row" },
+        { "more than rows in the file", c => c.Write("Jsons/GemLo.json", "{\"isparse\":true,\"data\":[]}"),
+            "[json] Jsons/GemLo.json isparse: is not read: the file holds only its \"data\" rows" },
+        { "no castle levels", c => c.Write("Jsons/AccountLevelInfoLo.json", "{\"data\":[]}"),
+            "[data] Jsons/AccountLevelInfoLo.json: the table is empty; the castle level has nowhere to start" },
+        { "no table folder", c => Directory.Delete(c.PathOf("Jsons"), true), "[resource] Jsons: the table folder is missing" },
+        { "picture cut short", c => c.Write("ui2/a.png", BrokenMedia.PngCutShort()), "[resource] ui2/a.png: cannot be shown: the picture data is cut short or damaged" },
+        { "picture header alone", c => c.Write("ui2/a.png", BrokenMedia.PngHeaderAlone()), "[resource] ui2/a.png: cannot be shown: the picture data is cut short" },
+        { "empty picture", c => c.Write("ui2/a.png", BrokenMedia.PngClaiming(0, 0)), "[resource] ui2/a.png: cannot be shown: the picture is empty (0x0)" },
+        { "picture over the size the game loads", c => c.Write("wx/a.png", BrokenMedia.PngClaiming(60000, 60000)),
+            "[resource] wx/a.png: cannot be shown: the picture is 60000x60000, larger than 4096x4096" },
+        { "picture one pixel too wide", c => c.Write("ui2/a.png", BrokenMedia.PngClaiming(4097, 1)), "[resource] ui2/a.png: cannot be shown: the picture is 4097x1" },
+        { "no picture at all", c => c.Write("ui2/a.jpg", "{}"), "[resource] ui2/a.jpg: cannot be shown: it is no PNG or JPEG picture" },
+        { "sound cut short", c => c.Write("sound/a.wav", BrokenMedia.Wav(missing: 100)),
+            "[resource] sound/a.wav: cannot be played: the file is cut short: 400 of 500 bytes of sound" },
+        { "sound rate out of range", c => c.Write("sound/a.wav", BrokenMedia.Wav(rate: 96000)),
+            "[resource] sound/a.wav: cannot be played: its sample rate 96000 Hz is outside 8000 to 48000 Hz" },
+        { "sound on many channels", c => c.Write("sound/a.wav", BrokenMedia.Wav(channels: 6, bytes: 48)), "[resource] sound/a.wav: cannot be played: it holds 16-bit sound on 6 channels" },
+        { "8-bit sound", c => c.Write("sound/a.wav", BrokenMedia.Wav(bits: 8)), "[resource] sound/a.wav: cannot be played: it holds 8-bit sound" },
+        { "half a sample", c => c.Write("sound/a.wav", BrokenMedia.Wav(channels: 2, bytes: 402)), "[resource] sound/a.wav: cannot be played: its 402 bytes" },
+        { "no sound in it", c => c.Write("sound/a.wav", BrokenMedia.Wav(bytes: 0)), "[resource] sound/a.wav: cannot be played: it holds no sound" },
+        { "no wave at all", c => c.Write("sound/a.wav", "RIFF and then nothing"), "[resource] sound/a.wav: cannot be played: it is no PCM WAV file" },
+        { "compressed sound", c => c.Write("sound/a.ogg", "OggS"), "[resource] sound/a.ogg: cannot be played: only WAV sound is played" },
         { "stage row missing", c => c.Edit("StageLo", r => r.RemoveId(12)), "[data] Jsons/StageLo.json Id 12: the stage row is missing" },
         { "stage names a missing wave", c => c.Edit("StageLo", r => r.Id(2)["WaveId"] = Rows.Ints(201, 9999)),
             "[data] Jsons/StageLo.json Id 2 WaveId: wave 9999 does not exist" },
@@ -115,7 +161,18 @@ public sealed class ContentValidatorTests : Fresh
                 c.Write("Prefabs/UI/Odd.json", "{\"name\":\"Odd\",\"components\":[{\"type\":\"Text\",\"text\":\"龘\"}]}");
             },
             "[font] Prefabs/UI/Odd.json Odd Text.text: '龘' (U+9F98) is not in the shipped fonts" },
-        { "unreadable font", c => c.Write("fonts/ui.ttf", new byte[] { 0, 1, 0, 0, 0, 1 }), "[font] fonts/ui.ttf: cannot read its character map:" },
+        { "font too short", c => c.Write("fonts/ui.ttf", new byte[] { 0, 1, 0, 0, 0, 1 }), "[font] fonts/ui.ttf: cannot be used: the file is too short to be a font" },
+        { "font cut short", c => c.Write("fonts/ui.ttf", TestFont.With([0x5B88])[..200]),
+            "[font] fonts/ui.ttf: cannot be used: its \"head\" table runs past the end of the file" },
+        { "font damaged", c =>
+            {
+                var font = TestFont.With([0x5B88]);
+                font[12 + 16 * 7 + 20] ^= 0xFF; // a byte of the character map, the first table
+                c.Write("fonts/ui.ttf", font);
+            },
+            "[font] fonts/ui.ttf: cannot be used: its \"cmap\" table does not match its checksum" },
+        { "font without outlines", c => c.Write("fonts/ui.ttf", TestFont.With([0x5B88], outlines: false)),
+            "[font] fonts/ui.ttf: cannot be used: it has no glyph outlines" },
         { "malformed template", c => c.Write("Prefabs/UI/Broken.json", "{\"name\":\"Broken\",\n  \"pos\": [0, ]]}"),
             "[json] Prefabs/UI/Broken.json: line 2, position 15:" },
         { "template names an unknown component", c => c.Write("Prefabs/UI/Odd.json", "{\"name\":\"Odd\",\"components\":[{\"type\":\"Nothing\"}]}"),
@@ -161,7 +218,9 @@ public sealed class ContentValidatorTests : Fresh
         foreach (var p in problems.Where(p => p.Kind == ProblemKind.Resource))
         {
             var m = missing.Match(p.Message);
-            if (m.Success) content.Write(m.Groups[2].Value + (m.Groups[1].Value == "image" ? ".png" : ".json"), "{}");
+            if (!m.Success) continue;
+            if (m.Groups[1].Value == "image") content.Write(m.Groups[2].Value + ".png", BrokenMedia.Png());
+            else content.Write(m.Groups[2].Value + ".json", "{}");
         }
         var texts = JsonNode.Parse(File.ReadAllText(content.PathOf("Jsons/LocalizationLo.json")))!["data"]!.AsArray()
             .SelectMany(t => ((string)t!["Cn"]!).EnumerateRunes().Select(r => r.Value));
