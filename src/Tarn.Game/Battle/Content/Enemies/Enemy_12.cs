@@ -1,4 +1,3 @@
-using Tarn.Engine;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Battle.Content.Enemies;
@@ -37,11 +36,7 @@ public class Enemy_12 : ShootingEnemy
     public override void mUpdate()
     {
         base.mUpdate();
-        if (isDie || !isReady) return;
-        time -= Time.deltaTime;
-        if (time > 0) return;
-        time = SummonPeriod;
-        BattleEvents.publish(GameManager.LICK_SUMMON);
+        if (!isDie && isReady && Countdown.due(ref time, SummonPeriod)) BattleEvents.publish(GameManager.LICK_SUMMON);
     }
 
     public override void doAttack() => cast(CastTime, CastAnimationSpeed);

@@ -1,4 +1,3 @@
-using Tarn.Engine;
 using Tarn.Engine.Skeletal;
 using Tarn.Game.Core;
 
@@ -32,11 +31,7 @@ public class Enemy_8 : Enemy
     public override void mUpdate()
     {
         base.mUpdate();
-        if (isDie || !isReady) return;
-        second15 -= Time.deltaTime;
-        if (second15 > 0) return;
-        second15 = PricePeriod;
-        BattleEvents.publish(GameManager.GOBLIN_NOTIFY_PRICE_PLUS);
+        if (!isDie && isReady && Countdown.due(ref second15, PricePeriod)) BattleEvents.publish(GameManager.GOBLIN_NOTIFY_PRICE_PLUS);
     }
 
     public override void delayAtk()
