@@ -36,7 +36,7 @@ public class Enemy_12 : ShootingEnemy
     public override void mUpdate()
     {
         base.mUpdate();
-        if (!isDie && isReady && Countdown.due(ref time, SummonPeriod)) BattleEvents.publish(GameManager.LICK_SUMMON);
+        if (!isDie && Countdown.due(ref time, SummonPeriod)) BattleEvents.publish(GameManager.LICK_SUMMON);
     }
 
     public override void doAttack() => cast(CastTime, CastAnimationSpeed);

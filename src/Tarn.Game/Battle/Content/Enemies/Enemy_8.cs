@@ -31,7 +31,7 @@ public class Enemy_8 : Enemy
     public override void mUpdate()
     {
         base.mUpdate();
-        if (!isDie && isReady && Countdown.due(ref second15, PricePeriod)) BattleEvents.publish(GameManager.GOBLIN_NOTIFY_PRICE_PLUS);
+        if (!isDie && Countdown.due(ref second15, PricePeriod)) BattleEvents.publish(GameManager.GOBLIN_NOTIFY_PRICE_PLUS);
     }
 
     public override void delayAtk()
