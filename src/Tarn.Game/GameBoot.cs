@@ -50,6 +50,7 @@ public static class GameBoot
     [
         .. Scene.Services(),
         (typeof(GameManager), GameManager.Reset),
+        (typeof(GameSpeed), GameSpeed.Reset),
         (typeof(RynEvent), RynEvent.Reset),
         (typeof(ConfigManager), ConfigManager.Reset),
         (typeof(UIManager), UIManager.Reset),

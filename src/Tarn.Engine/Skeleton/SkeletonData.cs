@@ -41,6 +41,9 @@ public sealed class SkeletonData
 
     public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
+    /// <summary>Whether the data has a skin of that name (the default skin it always has).</summary>
+    public bool HasSkin(string name) => _skins.ContainsKey(name);
+
     /// <summary>The named skin; an unknown or empty name gives the default skin (reported once per name).</summary>
     public Skin FindSkin(string? name)
     {

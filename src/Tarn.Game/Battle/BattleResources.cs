@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Tarn.Game.Battle.Content.Effects;
+using Tarn.Game.Battle.Content.Enemies;
 
 namespace Tarn.Game.Battle;
 
@@ -26,7 +27,7 @@ public static class BattleResources
 
     public static readonly ImmutableArray<string> Templates = [TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword];
 
-    public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit];
+    public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit, .. EnemyResources.Sounds];
 
     /// <summary>An animation the code plays on the skeleton of a template's node ("" for the root).</summary>
     public readonly record struct Played(string Template, string Node, string Animation);
@@ -42,5 +43,16 @@ public static class BattleResources
         new(FreezeZone, "", jueduilindu.PhaseName(jueduilindu.Melt)),
         new(HolySword, "p1", zhengjianzhengyi.Animation),
         new(HolySword, "p2", zhengjianzhengyi.Animation),
+        .. EnemyResources.Animations,
     ];
+
+    /// <summary>A skin the code puts on the skeleton of a template's node.</summary>
+    public readonly record struct Skinned(string Template, string Node, string Skin);
+
+    public static readonly ImmutableArray<Skinned> Skins = [.. EnemyResources.Skins];
+
+    /// <summary>A node the code looks up by its path under a template's root.</summary>
+    public readonly record struct Part(string Template, string Path);
+
+    public static readonly ImmutableArray<Part> Parts = [.. EnemyResources.Parts];
 }

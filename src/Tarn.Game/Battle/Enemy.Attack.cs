@@ -23,14 +23,14 @@ public partial class Enemy
     // Cached once: the scheduler and the skeleton keep and compare these, and a fresh delegate per
     // attack would cost an allocation every time.
     protected Action DelayAtkCb => _delayAtkCb ??= delayAtk;
-    private Action IdleCb => _idleCb ??= idle;
+    protected Action IdleCb => _idleCb ??= idle;
     private Action<TrackEntry> AniCompleteCb => _aniCompleteCb ??= onAniComplete;
 
     /// <summary>The completion callback of the current non-looping animation, called once.</summary>
     public Action? m_complete;
 
     /// <summary>Seconds between two attacks: the table's interval, never below <see cref="MinAtkInterval"/>.</summary>
-    public float attackInterval() => MathF.Max((lo?.AtkSpeed ?? 0) / 1000f, MinAtkInterval);
+    public virtual float attackInterval() => MathF.Max((lo?.AtkSpeed ?? 0) / 1000f, MinAtkInterval);
 
     public override void doAttack()
     {
@@ -73,12 +73,16 @@ public partial class Enemy
     }
 
     /// <summary>The melee blow: a plain hit of the attack's damage on the unit it was aimed at.</summary>
-    public virtual void delayAtk()
+    public virtual void delayAtk() => meleeHit();
+
+    /// <summary>Lands the melee blow of the wind-up; false when it found no one to hit.</summary>
+    protected bool meleeHit()
     {
         var target = landingTarget();
-        if (target == null || isDie) return;
+        if (target == null || isDie) return false;
         var buff = new AtkBuff(1, 2, vo?.id ?? 0, damage, 0, 0) { fighterGid = Gid };
         BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, DirectDelivery, buff));
+        return true;
     }
 
     public virtual void idle()

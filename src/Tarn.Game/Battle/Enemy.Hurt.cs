@@ -26,6 +26,14 @@ public partial class Enemy
     /// <summary>Adjusts the packet by the attacker's criticals and the gem bonus against this kind, then takes the hit.</summary>
     public override void hurt(AtkBuff buff)
     {
+        // A unit that has ended takes nothing more: its record is gone (an enemy that blew itself up
+        // ends without being killed) and a packet kept on it would work on a unit in its pool.
+        if (isDie)
+        {
+            buff.forceDie();
+            buff.clear();
+            return;
+        }
         if (vo != null && lo != null)
         {
             // The gems' critical bonuses belong to heroes: an augment effect's id (the holy sword

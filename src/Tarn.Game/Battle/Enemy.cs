@@ -89,15 +89,7 @@ public partial class Enemy : BaseFighter
 
     public override void mUpdate()
     {
-        if (!isReady) return;
-        base.mUpdate();
-        if (isDie) return;
-        if (isThundering)
-        {
-            thunderUpdate();
-            return;
-        }
-        if (is_stuns || isIceFrozen) return;
+        if (stepHeld()) return;
         float dt = Time.deltaTime;
         find_delay -= dt;
         if (find_delay <= 0)
@@ -128,6 +120,24 @@ public partial class Enemy : BaseFighter
             find();
         }
         if (AtkSpeed > 0) AtkSpeed -= dt;
+    }
+
+    /// <summary>
+    /// The part of the step that works on the enemy whatever it does: its damage over time and the
+    /// thunder mark's flicker. True when it may not move or attack this frame: not ready yet, dead,
+    /// thundering, stunned or frozen.
+    /// </summary>
+    protected bool stepHeld()
+    {
+        if (!isReady) return true;
+        base.mUpdate();
+        if (isDie) return true;
+        if (isThundering)
+        {
+            thunderUpdate();
+            return true;
+        }
+        return is_stuns || isIceFrozen;
     }
 
     /// <summary>The nearest hero (or the scarecrow, or the wall) within reach, from the battle controller.</summary>

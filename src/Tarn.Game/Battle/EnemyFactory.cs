@@ -1,6 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
+using Tarn.Game.Battle.Content.Enemies;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.Battle;
@@ -19,8 +21,8 @@ public sealed class EnemyFactory : IEnemyTemplates
     /// <summary>Half the width of the field the enemies enter on, in layout units.</summary>
     public const int HalfWidth = 210;
 
-    /// <summary>The merchant trio: each one's x and its height below the entry line.</summary>
-    private static readonly (int X, int Below)[] MerchantPack = [(-64, 170), (0, 180), (64, 170)];
+    /// <summary>The merchant trio: each one's x, its height below the entry line and its part in the pack.</summary>
+    private static readonly ImmutableArray<(int X, int Below, int Role)> MerchantPack = [(-64, 170, 2), (0, 180, 1), (64, 170, 3)];
     public const int MerchantId = 8;
 
     private static EnemyFactory? _ins;
@@ -62,15 +64,15 @@ public sealed class EnemyFactory : IEnemyTemplates
         OUT.Add(enemy);
     }
 
-    // The pack roles (each merchant's coat and part) belong to the merchant's own behaviour class.
     private void createPack(int id, Node parent, List<Enemy> OUT)
     {
-        foreach (var (x, below) in MerchantPack)
+        foreach (var (x, below, role) in MerchantPack)
         {
             var enemy = Pools.getEnemy(id);
             if (enemy == null) return;
             enemy.Node.AnchoredPosition = new Vector2(x, GameManager.enemyWallY - below);
             doinit(id, enemy, parent, false);
+            (enemy as Enemy_8)?.setCustomType(role);
             OUT.Add(enemy);
         }
     }

@@ -30,7 +30,6 @@ public static partial class GameManager
     public static int _setting_sfx_state;
 
     private static int _gid = 1;
-    private static float _timeScale = 1f;
 
     /// <summary>Damage multiplier of every hero: 2 while the double-damage offer runs.</summary>
     public static int ingame_sbsh = 1;
@@ -65,8 +64,9 @@ public static partial class GameManager
     /// <summary>The next fighter id; the first one handed out is 2.</summary>
     public static int getGid() => ++_gid;
 
-    public static void recordTimeScale(float val) => _timeScale = val;
-    public static float getTimeScale() => _timeScale;
+    /// <summary>Records the player's speed choice; the time scale follows it unless something stops time (<see cref="GameSpeed"/>).</summary>
+    public static void recordTimeScale(float val) => GameSpeed.setSpeed(val);
+    public static float getTimeScale() => GameSpeed.speed;
 
     /// <summary>Back to the state of a fresh run, scheduler included.</summary>
     public static void Reset()
@@ -78,7 +78,6 @@ public static partial class GameManager
         _setting_bgm_state = 0;
         _setting_sfx_state = 0;
         _gid = 1;
-        _timeScale = 1f;
         ingame_sbsh = 1;
         delayList.Clear();
         loopList.Clear();

@@ -9,6 +9,9 @@ namespace Tarn.Game.Tests.Battle;
 /// <summary>Goods bought in battle (heroes, augments), gold, the stun wave and the lich's summons.</summary>
 public sealed class ControllerGoodsTests : BattleFixture
 {
+    /// <summary>The fallen knight: an enemy of the plain kind, who may be stunned.</summary>
+    private const int PlainEnemy = 15;
+
     /// <summary>An augment registry that notes what it is asked for and makes plain scarecrows.</summary>
     private sealed class FakeAugments : IBattleAugments
     {
@@ -91,7 +94,8 @@ public sealed class ControllerGoodsTests : BattleFixture
     [Fact]
     public void The_rolling_log_and_the_scarecrow_come_back_every_20_seconds_and_one_scarecrow_stands_at_a_time()
     {
-        Place(1, new Vector2(50, 200));
+        // Held still: it only marks where the lowest enemy is, and must not beat the scarecrow down before the next one comes.
+        Place(PlainEnemy, new Vector2(50, 200))[0].isReady = false;
         Buy(2, 14);
         Buy(2, 21);
         Buy(2, 19);
@@ -110,7 +114,7 @@ public sealed class ControllerGoodsTests : BattleFixture
     [Fact]
     public void The_stun_wave_stuns_every_enemy_for_the_registry_s_time_and_comes_back_every_30_seconds()
     {
-        var enemies = Place(1, new Vector2(-50, 700), new Vector2(50, 700));
+        var enemies = Place(PlainEnemy, new Vector2(-50, 700), new Vector2(50, 700));
         SkillFactory.ins.stunsSecond = 3;
 
         Game.showStuns();

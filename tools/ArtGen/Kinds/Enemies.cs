@@ -85,7 +85,7 @@ public static class Enemies
         rig.Write();
         var bar = Templates.Node("bbg", barWidth + 4, 9).At(0, barY).Inactive().With(Templates.Image("ui2/hp_bar_bg"));
         var fill = Templates.Node("blood", barWidth, 5).At(-barWidth / 2f, barY).Pivot(0, 0.5f).Inactive().With(Templates.Image("ui2/hp_bar_red"));
-        Units.Template(o, rig, "Enemy", [bar, fill, .. extra]);
+        Units.Template(o, rig, "Enemy_" + id, [bar, fill, .. extra]);
         o.Png("ui2/enemy/Enemy_" + id, Icons.Size, Icons.Size, c => Portraits.Badge(c, color, face.W, face.H, face.Draw));
     }
 

@@ -8,8 +8,9 @@ using Tarn.Game.Core;
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>
-/// The templates and sounds the battle code names ship, and each animation the code plays exists on
-/// the skeleton of the node that plays it (a missing one would leave an effect that never ends).
+/// The templates and sounds the battle code names ship, each animation the code plays and each skin
+/// it puts on exists on the skeleton of the node that plays it (a missing animation would leave an
+/// effect that never ends), and each node the code looks up is in its template.
 /// </summary>
 internal sealed class CodeResourceRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
 {
@@ -26,19 +27,26 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
             if (!TemplateCheck.ResourceExists(contentRoot, typeof(AudioClip), path))
                 P.AddOnce("resource:" + path, ProblemKind.Resource, Code, null, null, $"sound {path} is missing");
         }
-        foreach (var played in BattleResources.Animations) CheckAnimation(played);
+        foreach (var played in BattleResources.Animations)
+            CheckSkeleton(played.Template, played.Node, $"play \"{played.Animation}\"", $"animation \"{played.Animation}\"",
+                data => data.FindAnimation(played.Animation) != null);
+        foreach (var skinned in BattleResources.Skins)
+            CheckSkeleton(skinned.Template, skinned.Node, $"wear skin \"{skinned.Skin}\"", $"skin \"{skinned.Skin}\"",
+                data => data.HasSkin(skinned.Skin));
+        foreach (var part in BattleResources.Parts) CheckPart(part);
     }
 
-    private void CheckAnimation(BattleResources.Played played)
+    /// <summary>The skeleton on the node at <paramref name="nodePath"/> of the template passes <paramref name="has"/>, else a problem naming <paramref name="what"/>.</summary>
+    private void CheckSkeleton(string template, string nodePath, string use, string what, Func<SkeletonData, bool> has)
     {
         // A template that is missing or does not read is reported above or by the template check.
-        var root = ReadTemplate(played.Template);
+        var root = ReadTemplate(template);
         if (root == null) return;
-        var where = played.Node == "" ? played.Template : played.Template + " " + played.Node;
-        var dataPath = SkeletonPath(root, played.Node);
+        var where = nodePath == "" ? template : template + " " + nodePath;
+        var dataPath = SkeletonPath(root, nodePath);
         if (dataPath == null)
         {
-            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton to play \"{played.Animation}\"");
+            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton to {use}");
             return;
         }
         var file = Path.Combine(contentRoot, dataPath + ".json");
@@ -46,13 +54,20 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
         if (!File.Exists(file)) return;
         try
         {
-            if (SkeletonJson.Parse(dataPath, File.ReadAllText(file)).FindAnimation(played.Animation) == null)
-                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no animation \"{played.Animation}\"");
+            if (!has(SkeletonJson.Parse(dataPath, File.ReadAllText(file))))
+                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no {what}");
         }
         catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or IndexOutOfRangeException)
         {
             P.AddOnce("skeleton:" + dataPath, ProblemKind.Json, dataPath + ".json", null, null, e.Message);
         }
+    }
+
+    private void CheckPart(BattleResources.Part part)
+    {
+        var root = ReadTemplate(part.Template);
+        if (root != null && Find(root, part.Path) == null)
+            P.Add(ProblemKind.Resource, Code, null, null, $"{part.Template} has no node \"{part.Path}\"");
     }
 
     private TemplateNode? ReadTemplate(string path)
@@ -72,10 +87,17 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
     /// <summary>The skeleton data path on the node at <paramref name="nodePath"/>, or null when it has none.</summary>
     private static string? SkeletonPath(TemplateNode root, string nodePath)
     {
+        var node = Find(root, nodePath);
+        var skeleton = node?.Components.FirstOrDefault(c => c.Type == nameof(SkeletonAnimation));
+        return skeleton != null && skeleton.Values.TryGetValue("dataPath", out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+    }
+
+    /// <summary>The node at the path of names below <paramref name="root"/> ("" for the root), or null.</summary>
+    private static TemplateNode? Find(TemplateNode root, string nodePath)
+    {
         TemplateNode? node = root;
         foreach (var part in nodePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
             node = node?.Children.FirstOrDefault(c => c.Name == part);
-        var skeleton = node?.Components.FirstOrDefault(c => c.Type == nameof(SkeletonAnimation));
-        return skeleton != null && skeleton.Values.TryGetValue("dataPath", out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        return node;
     }
 }

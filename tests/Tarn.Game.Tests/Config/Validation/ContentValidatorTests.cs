@@ -215,8 +215,14 @@ public sealed class ContentValidatorTests : Fresh
         content.CopyShipped(BattleResources.Sounds.Select(s => SoundCtrl.SoundFolder + s + ".wav").ToArray());
         var (problems, _) = ContentValidator.Check(content.Root);
         var missing = new Regex("^(image|template) (\\S+) is missing$");
+        // The shipped templates taken above draw shipped sprites: those are taken too.
+        var sprite = new Regex("no sprite \"(\\S+)\"$");
         foreach (var p in problems.Where(p => p.Kind == ProblemKind.Resource))
         {
+            var s = sprite.Match(p.Message);
+            if (s.Success && !File.Exists(content.PathOf(s.Groups[1].Value + ".png")))
+                content.CopyShipped(new[] { ".png", ".sprite.json" }.Select(ext => s.Groups[1].Value + ext)
+                    .Where(f => File.Exists(Path.Combine(RepoContent.Root, f))).ToArray());
             var m = missing.Match(p.Message);
             if (!m.Success) continue;
             if (m.Groups[1].Value == "image") content.Write(m.Groups[2].Value + ".png", BrokenMedia.Png());
