@@ -118,4 +118,17 @@ public sealed class AugmentsLogTests : AugmentsFixture
         Assert.True(log.Node.IsDestroyed);
         Assert.Empty(Field.GetComponentsInChildren<AugmentSkill_14>());
     }
+
+    [Fact]
+    public void A_log_still_rolling_when_the_battle_is_cleared_goes_with_it()
+    {
+        var log = Log();
+        Frames(10);
+
+        Game.clear();
+        Frames(1);
+
+        Assert.True(log.isDie);
+        Assert.True(log.Node.IsDestroyed);
+    }
 }

@@ -8,7 +8,8 @@ namespace Tarn.Game.Battle.Content.Skills;
 
 /// <summary>
 /// The rolling log: it rolls up the field from the wall and strikes every enemy it passes over, at
-/// most once a second each; a burning log also sets them alight. It ends when it leaves the top.
+/// most once a second each; a burning log also sets them alight. It ends when it leaves the top, or
+/// with the battle.
 /// </summary>
 public sealed class AugmentSkill_14 : AugmentSkill
 {
@@ -60,6 +61,12 @@ public sealed class AugmentSkill_14 : AugmentSkill
     public override void mUpdate()
     {
         if (isDie) return;
+        // The log belongs to its battle: once that is decided or cleared away, it goes with it.
+        if (TarnGame.ins is not { isGameOver: false, tower: not null })
+        {
+            clear();
+            return;
+        }
         pos.Y += Time.deltaTime * Speed;
         Node.AnchoredPosition = pos;
         if (pos.Y > TopY)

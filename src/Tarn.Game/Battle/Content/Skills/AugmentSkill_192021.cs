@@ -13,7 +13,7 @@ namespace Tarn.Game.Battle.Content.Skills;
 /// </summary>
 public sealed class AugmentSkill_192021 : BaseFighter
 {
-    public const int Plain = TarnGame.AugScarecrow, Taunting = TarnGame.AugStunningScarecrow, Sturdy = TarnGame.AugSturdyScarecrow;
+    public const int Taunting = TarnGame.AugStunningScarecrow, Sturdy = TarnGame.AugSturdyScarecrow;
     public const float Lifetime = 10;
     public const float PlainHp = 1000, SturdyHp = 2000;
     public const string PlainSkin = "1", SturdySkin = "2";
