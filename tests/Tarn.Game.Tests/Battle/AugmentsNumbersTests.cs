@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tarn.Game.Battle;
+using Tarn.Game.Battle.Content.Weapons;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
 
@@ -41,6 +43,20 @@ public sealed class AugmentsNumbersTests : AugmentsFixture
         var after = Registry();
         Assert.Equal(expected, after[field], 0.0001f);
         Assert.Equal(before.Where(kv => kv.Key != field), after.Where(kv => kv.Key != field));
+    }
+
+    /// <summary>The frost orb's burst (4), the heavy bolt's blast (39) and the beam's width (42), as weapons fired after the purchase read them.</summary>
+    [Fact]
+    public void Weapons_fired_after_their_augment_is_bought_carry_it()
+    {
+        T Fire<T>(int id) where T : WeaponBase => Assert.IsType<T>(WeaponFactory.ins.create(id, Effects, Vector2.Zero, Game.enemys));
+        (int, bool, float) Shapes() => (Fire<Weapon7>(7).range, Fire<Weapon5>(5).isboom, Fire<Weapon9>(9).width);
+        var plain = Shapes();
+
+        foreach (var id in new[] { 4, 39, 42 }) BuyAugment(id);
+
+        Assert.Equal((Weapon7.Range, false, Weapon9.Width), plain);
+        Assert.Equal((Weapon7.WideRange, true, Weapon9.WideWidth), Shapes());
     }
 
     [Theory]
