@@ -20,6 +20,7 @@ public static class Generator
         Weapons.Make,
         WeaponEffects.Make,
         ControlMarks.Make,
+        AugmentSkills.Make,
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Tarn.Game.Battle.Content.Effects;
+using Tarn.Game.Battle.Content.Skills;
 using Tarn.Game.Battle.Content.Enemies;
 
 namespace Tarn.Game.Battle;
@@ -25,7 +26,11 @@ public static class BattleResources
     /// <summary>A fighter takes a hit.</summary>
     public const string SoundHit = "22";
 
-    public static readonly ImmutableArray<string> Templates = [TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword];
+    public static readonly ImmutableArray<string> Templates =
+    [
+        TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword,
+        SkillFactory.RollingLogTemplate, SkillFactory.StunMarkTemplate, SkillFactory.ScarecrowTemplate,
+    ];
 
     public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit, .. EnemyResources.Sounds];
 
@@ -43,6 +48,13 @@ public static class BattleResources
         new(FreezeZone, "", jueduilindu.PhaseName(jueduilindu.Melt)),
         new(HolySword, "p1", zhengjianzhengyi.Animation),
         new(HolySword, "p2", zhengjianzhengyi.Animation),
+        new(SkillFactory.RollingLogTemplate, "", AugmentSkill_14.stateArr[0]),
+        new(SkillFactory.RollingLogTemplate, "", AugmentSkill_14.stateArr[1]),
+        new(SkillFactory.RollingLogTemplate, "", AugmentSkill_14.stateArr[2]),
+        new(SkillFactory.RollingLogTemplate, "", AugmentSkill_14.stateArr[3]),
+        new(SkillFactory.StunMarkTemplate, "", AugmentSkill_17.Animation),
+        new(SkillFactory.ScarecrowTemplate, AugmentSkill_192021.EntityName, ActionName.CHUXIAN),
+        new(SkillFactory.ScarecrowTemplate, AugmentSkill_192021.EntityName, ActionName.IDLE),
         .. EnemyResources.Animations,
     ];
 

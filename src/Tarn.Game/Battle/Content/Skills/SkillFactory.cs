@@ -3,9 +3,10 @@ namespace Tarn.Game.Battle.Content.Skills;
 /// <summary>
 /// The augment registry: turns a bought augment into its effect, and keeps for the rest of the battle
 /// the flags and factors that weapons, heroes and the hero factory read later. Everything here lasts
-/// one battle (<see cref="clear"/> at the next battle start).
+/// one battle (<see cref="clear"/> at the next battle start). The battle controller reaches it as its
+/// <see cref="IBattleAugments"/>.
 /// </summary>
-public sealed partial class SkillFactory
+public sealed partial class SkillFactory : IBattleAugments
 {
     private static SkillFactory? _ins;
 
