@@ -12,10 +12,17 @@ public static class BattleResources
     public const string TowerWall = "Prefabs/TowerWall";
     public const string HurtEffect = "spineAni/HurtEffect";
     public const string DieEffect = "spineAni/DieEffect";
+    public const string HurtText = "Prefabs/UI/HurtText";
+    public const string MagicDotEffect = "spineAni/MagicDotEffect";
+    public const string VenomBall = "Prefabs/UI/VenomBall";
+    public const string LichWeaponSmoke = "Prefabs/UI/LichWeaponSmoke";
+    public const string ThunderMark = "Prefabs/EffectThunder";
     public const string BossWarning = "spineAni/BossWarning";
     public const string DuoluoEffect = "spineAni/DuoluoEffect";
     public const string FreezeZone = "spineAni/jueduilindu";
     public const string HolySword = "spineAni/zhengjianzhengyi";
+    /// <summary>The coin that flies to the gold counter when a hero is cashed in.</summary>
+    public const string CollectGold = "spineAni/CollectGoldEffect";
 
     /// <summary>A hero joins the field.</summary>
     public const string SoundHeroArrives = "5";
@@ -24,7 +31,11 @@ public static class BattleResources
     /// <summary>A fighter takes a hit.</summary>
     public const string SoundHit = "22";
 
-    public static readonly ImmutableArray<string> Templates = [TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword];
+    public static readonly ImmutableArray<string> Templates =
+    [
+        TowerWall, HurtEffect, DieEffect, HurtText, MagicDotEffect, VenomBall, LichWeaponSmoke, ThunderMark,
+        BossWarning, DuoluoEffect, FreezeZone, HolySword, CollectGold,
+    ];
 
     public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit];
 
@@ -35,6 +46,7 @@ public static class BattleResources
     [
         new(HurtEffect, "", Content.Effects.HurtEffect.Animation),
         new(DieEffect, Content.Effects.DieEffect.EntityName, Content.Effects.DieEffect.Animation),
+        new(MagicDotEffect, "", Content.Effects.MagicDotEffect.Animation),
         new(BossWarning, "", Content.Effects.BossWarning.Animation),
         new(DuoluoEffect, "", Content.Effects.DuoluoEffect.Animation),
         new(FreezeZone, "", jueduilindu.PhaseName(jueduilindu.Spread)),
@@ -42,5 +54,6 @@ public static class BattleResources
         new(FreezeZone, "", jueduilindu.PhaseName(jueduilindu.Melt)),
         new(HolySword, "p1", zhengjianzhengyi.Animation),
         new(HolySword, "p2", zhengjianzhengyi.Animation),
+        new(CollectGold, CollectGoldEffect.EntityName, CollectGoldEffect.Animation),
     ];
 }
