@@ -33,6 +33,18 @@ public static class GameBoot
         return boot;
     }
 
+    /// <summary>
+    /// Makes the one battle controller and hands it to the frame driver with the highest stage
+    /// reached. The game's start-up and the battle viewer both come through here, so they get the
+    /// same controller.
+    /// </summary>
+    internal static TarnGame NewBattle(int reachedStage)
+    {
+        var battle = new TarnGame();
+        GameManager.init(reachedStage, battle);
+        return battle;
+    }
+
     /// <summary>The interface root over the whole canvas with the screen manager; made last, so screens and tips draw on top.</summary>
     internal static void AddInterfaceRoot()
     {
