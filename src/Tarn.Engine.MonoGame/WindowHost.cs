@@ -17,6 +17,9 @@ public sealed class WindowHostOptions
     /// <summary>Where to save the last frame as PNG when <see cref="Frames"/> runs out.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Seconds each frame steps the scene by, whatever time really passed; null steps by the real time. A run of a given number of frames then shows the same moment on any machine.</summary>
+    public float? FrameTime { get; init; }
+
     /// <summary>Runs once the window and its graphics exist, before the first frame: the game builds its first nodes here.</summary>
     public Action? OnStart { get; init; }
 }
@@ -113,7 +116,7 @@ public sealed class WindowHost : Game
     protected override void Update(GameTime gameTime)
     {
         _input!.FeedPointer(CurrentLetterbox);
-        Scene.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Scene.Step(_options.FrameTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
 

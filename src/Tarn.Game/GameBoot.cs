@@ -1,6 +1,7 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Game.Battle;
+using Tarn.Game.Battle.Content.Skills;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
@@ -31,6 +32,18 @@ public static class GameBoot
         var boot = Scene.Root.AddChild(new Node("Main"));
         boot.AddComponent<LoaderManager>();
         return boot;
+    }
+
+    /// <summary>
+    /// Makes the one battle controller and hands it to the frame driver with the highest stage
+    /// reached. The game's start-up and the battle viewer both come through here, so they get the
+    /// same controller.
+    /// </summary>
+    internal static TarnGame NewBattle(int reachedStage)
+    {
+        var battle = new TarnGame { augments = SkillFactory.ins };
+        GameManager.init(reachedStage, battle);
+        return battle;
     }
 
     /// <summary>The interface root over the whole canvas with the screen manager; made last, so screens and tips draw on top.</summary>

@@ -1,6 +1,4 @@
 using Tarn.Engine;
-using Tarn.Game.Battle;
-using Tarn.Game.Battle.Content.Skills;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
 using Tarn.Game.Player;
@@ -28,7 +26,7 @@ public sealed class Main : Component
 
     private void OnPlatformReady(bool isok)
     {
-        GameManager.init(SingleDataMgr.ins.userData.stageLv, new TarnGame { augments = SkillFactory.ins });
+        GameBoot.NewBattle(SingleDataMgr.ins.userData.stageLv);
         // A platform that did not start is a warning; one that did is only reported.
         if (isok) Log.Info("PlatformManager.init:True");
         else Log.Write("PlatformManager.init:False");

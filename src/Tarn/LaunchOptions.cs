@@ -29,6 +29,21 @@ public sealed class LaunchOptions
     /// <summary>Show the framework showcase instead of starting the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>Show a battle of this stage on the battlefield alone instead of starting the game.</summary>
+    public int? Battle { get; private set; }
+
+    /// <summary>With <see cref="Battle"/>: the heroes bought at the start, in order.</summary>
+    public IReadOnlyList<int> Heroes => _heroes;
+
+    /// <summary>With <see cref="Battle"/>: the augments taken after the heroes arrive, in order.</summary>
+    public IReadOnlyList<int> Augments => _augments;
+
+    /// <summary>With <see cref="Battle"/>: the seed of the battle's random sequence; null keeps the viewer's own.</summary>
+    public int? Seed { get; private set; }
+
+    private readonly List<int> _heroes = new();
+    private readonly List<int> _augments = new();
+
     public bool Help { get; private set; }
 
     /// <param name="ValueName">The value's name in the help; null for a flag.</param>
@@ -43,6 +58,10 @@ public sealed class LaunchOptions
         new("--save-dir", "DIR", "keep the saved progress in DIR", (o, v) => o.SaveDir = v),
         new("--demo", null, "show the framework showcase (skeletons, tweens, tips, sound) instead of the game", (o, _) => o.Demo = true),
         new("--scene", "TEMPLATE", "show only this template (e.g. Prefabs/UI/MainUI) instead of the game", (o, v) => o.Scene = v),
+        new("--battle", "STAGE", "show a battle of STAGE on the battlefield alone, on a save of its own in memory", (o, v) => o.Battle = PositiveInt("--battle", v)),
+        new("--hero", "ID", "with --battle: buy hero ID at the start and again on its cool time (repeat for more)", (o, v) => o._heroes.Add(PositiveInt("--hero", v))),
+        new("--augment", "ID", "with --battle: take augment ID once the heroes are in (repeat for more, in order)", (o, v) => o._augments.Add(PositiveInt("--augment", v))),
+        new("--seed", "N", "with --battle: the seed of the battle's random sequence (default 1)", (o, v) => o.Seed = AnyInt("--seed", v)),
         new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
@@ -81,7 +100,21 @@ public sealed class LaunchOptions
         }
         if (o.ScreenshotPath != null && o.Frames == null && !o.Help)
             throw new LaunchOptionsException("--screenshot needs --frames");
+        if (!o.Help) o.CheckBattle();
         return o;
+    }
+
+    /// <summary>The battle's own options need it; it shows one battle, so it goes with nothing else that decides what is shown or saved.</summary>
+    private void CheckBattle()
+    {
+        if (Battle == null)
+        {
+            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null ? "--seed" : null;
+            if (stray != null) throw new LaunchOptionsException($"{stray} needs --battle");
+            return;
+        }
+        var other = Demo ? "--demo" : Scene != null ? "--scene" : SaveDir != null ? "--save-dir" : PageAddress != null ? "a page address" : null;
+        if (other != null) throw new LaunchOptionsException($"--battle shows one battle on a save of its own; it does not go with {other}");
     }
 
     /// <summary>"-h", "--demo": a dash and a letter or a second dash. "-3" is a value (a negative number), refused by the option that takes it.</summary>
@@ -101,6 +134,11 @@ public sealed class LaunchOptions
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new LaunchOptionsException($"{name} needs a whole number above 0, not \"{value}\"");
+
+    private static int AnyInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new LaunchOptionsException($"{name} needs a whole number, not \"{value}\"");
 
     public static string Usage
     {

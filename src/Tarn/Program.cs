@@ -9,7 +9,8 @@ public static class Program
 {
     /// <summary>
     /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
-    /// or the font), 2 a command line that cannot be run, 3 no window could be opened, 4 another game
+    /// or the font), 2 a command line that cannot be run (a battle of a stage, hero or augment the
+    /// tables do not have among them), 3 no window could be opened, 4 another game
     /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
     /// </summary>
     public static int Main(string[] args)
@@ -38,24 +39,29 @@ public static class Program
             Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
             return 3;
         }
-        var saveDir = SavePaths.Resolve(options.SaveDir);
-        using var folderLock = SaveFolderLock.TryAcquire(saveDir);
-        if (folderLock == null)
+        // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
+        var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
+        using var folderLock = saveDir == null ? null : SaveFolderLock.TryAcquire(saveDir);
+        if (saveDir != null)
         {
-            Console.Error.WriteLine($"Tarn: the game is already running with the save folder {saveDir}.");
-            return 4;
-        }
-        try
-        {
-            KeyValueStore.Current = KeyValueStore.OpenFile(Path.Combine(saveDir, SavePaths.StoreFileName));
-        }
-        catch (SaveUnreadableException e)
-        {
-            Console.Error.WriteLine($"Tarn: {e.Message}; give it read permission or move it away.");
-            return 5;
+            if (folderLock == null)
+            {
+                Console.Error.WriteLine($"Tarn: the game is already running with the save folder {saveDir}.");
+                return 4;
+            }
+            try
+            {
+                KeyValueStore.Current = KeyValueStore.OpenFile(Path.Combine(saveDir, SavePaths.StoreFileName));
+            }
+            catch (SaveUnreadableException e)
+            {
+                Console.Error.WriteLine($"Tarn: {e.Message}; give it read permission or move it away.");
+                return 5;
+            }
         }
         var start = options.Scene != null ? () => ShowTemplate(options.Scene)
             : options.Demo ? Game.Showcase.DemoScene.Start
+            : options.Battle is int stage ? StartBattle(new Game.Viewer.BattleSetup(stage, options.Heroes, options.Augments, options.Seed ?? Game.Viewer.BattleSetup.DefaultSeed))
             : StartGame(options.PageAddress);
         string? failure;
         try
@@ -64,6 +70,8 @@ public static class Program
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
+                // A battle viewed for a number of frames shows that many sixtieths of a second of it, however fast the machine draws.
+                FrameTime = options.Battle != null && options.Frames != null ? ViewerFrameTime : null,
                 OnStart = start,
             });
         }
@@ -71,6 +79,11 @@ public static class Program
         {
             e.Print(Console.Error);
             return 1;
+        }
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"Tarn: {e.Message} (see --help)");
+            return 2;
         }
         catch (ContentException e)
         {
@@ -98,6 +111,20 @@ public static class Program
         {
             tables.Require();
             Game.GameBoot.Start(pageAddress);
+        };
+    }
+
+    private const float ViewerFrameTime = 1 / 60f;
+
+    /// <summary>The battle viewer's start: the tables as for the game, then what the setup names must be in them.</summary>
+    private static Action StartBattle(Game.Viewer.BattleSetup setup)
+    {
+        var tables = new StartupTables(Resources.ContentRoot);
+        return () =>
+        {
+            tables.Require();
+            if (setup.Problem() is { } problem) throw new LaunchOptionsException("--battle: " + problem);
+            Game.Viewer.BattleViewer.Start(setup);
         };
     }
 

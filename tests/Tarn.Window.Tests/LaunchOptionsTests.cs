@@ -38,10 +38,33 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("unexpected argument", "a?b=1", "c?d=2")]
     [InlineData("unexpected argument", "stray")]
+    [InlineData("--battle needs a whole number above 0", "--battle", "0")]
+    [InlineData("--hero needs a whole number above 0", "--battle", "1", "--hero", "four")]
+    [InlineData("--seed needs a whole number, not \"1.5\"", "--battle", "1", "--seed", "1.5")]
+    [InlineData("--hero needs --battle", "--hero", "4")]
+    [InlineData("--augment needs --battle", "--frames", "5", "--augment", "14")]
+    [InlineData("--seed needs --battle", "--seed", "3")]
+    [InlineData("it does not go with --demo", "--battle", "1", "--demo")]
+    [InlineData("it does not go with --scene", "--scene", "Prefabs/UI/MainUI", "--battle", "1")]
+    [InlineData("it does not go with --save-dir", "--battle", "1", "--save-dir", "/tmp/s")]
+    [InlineData("it does not go with a page address", "--battle", "1", "index.html?plat=web")]
     public void Lines_that_cannot_run_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));
         Assert.Contains(reason, e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--battle", "12" }, 12, new int[0], new int[0], null)]
+    [InlineData(new[] { "--battle", "12", "--hero", "4", "--augment", "14", "--hero", "7", "--augment=19", "--frames", "600" }, 12, new[] { 4, 7 }, new[] { 14, 19 }, null)]
+    [InlineData(new[] { "--seed", "-3", "--hero", "999", "--battle=1" }, 1, new[] { 999 }, new int[0], -3)]
+    public void A_battle_collects_its_heroes_and_augments_in_order_and_takes_any_whole_seed(string[] args, int stage, int[] heroes, int[] augments, int? seed)
+    {
+        var o = LaunchOptions.Parse(args);
+
+        Assert.Equal((stage, seed), (o.Battle, o.Seed));
+        Assert.Equal(heroes, o.Heroes);
+        Assert.Equal(augments, o.Augments);
     }
 
     [Theory]

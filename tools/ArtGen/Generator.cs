@@ -17,6 +17,7 @@ public static class Generator
         Effects.Make,
         FieldEffects.Make,
         HeroEffects.Make,
+        FloatingEffects.Make,
         Weapons.Make,
         WeaponEffects.Make,
         ControlMarks.Make,

@@ -14,10 +14,17 @@ public static class BattleResources
     public const string TowerWall = "Prefabs/TowerWall";
     public const string HurtEffect = "spineAni/HurtEffect";
     public const string DieEffect = "spineAni/DieEffect";
+    public const string HurtText = "Prefabs/UI/HurtText";
+    public const string MagicDotEffect = "spineAni/MagicDotEffect";
+    public const string VenomBall = "Prefabs/UI/VenomBall";
+    public const string LichWeaponSmoke = "Prefabs/UI/LichWeaponSmoke";
+    public const string ThunderMark = "Prefabs/EffectThunder";
     public const string BossWarning = "spineAni/BossWarning";
     public const string DuoluoEffect = "spineAni/DuoluoEffect";
     public const string FreezeZone = "spineAni/jueduilindu";
     public const string HolySword = "spineAni/zhengjianzhengyi";
+    /// <summary>The coin that flies to the gold counter when a hero is cashed in.</summary>
+    public const string CollectGold = "spineAni/CollectGoldEffect";
 
     /// <summary>A hero joins the field.</summary>
     public const string SoundHeroArrives = "5";
@@ -28,7 +35,8 @@ public static class BattleResources
 
     public static readonly ImmutableArray<string> Templates =
     [
-        TowerWall, HurtEffect, DieEffect, BossWarning, DuoluoEffect, FreezeZone, HolySword,
+        TowerWall, HurtEffect, DieEffect, HurtText, MagicDotEffect, VenomBall, LichWeaponSmoke, ThunderMark,
+        BossWarning, DuoluoEffect, FreezeZone, HolySword, CollectGold,
         SkillFactory.RollingLogTemplate, SkillFactory.StunMarkTemplate, SkillFactory.ScarecrowTemplate,
     ];
 
@@ -41,6 +49,7 @@ public static class BattleResources
     [
         new(HurtEffect, "", Content.Effects.HurtEffect.Animation),
         new(DieEffect, Content.Effects.DieEffect.EntityName, Content.Effects.DieEffect.Animation),
+        new(MagicDotEffect, "", Content.Effects.MagicDotEffect.Animation),
         new(BossWarning, "", Content.Effects.BossWarning.Animation),
         new(DuoluoEffect, "", Content.Effects.DuoluoEffect.Animation),
         new(FreezeZone, "", jueduilindu.PhaseName(jueduilindu.Spread)),
@@ -56,6 +65,7 @@ public static class BattleResources
         new(SkillFactory.ScarecrowTemplate, AugmentSkill_192021.EntityName, ActionName.CHUXIAN),
         new(SkillFactory.ScarecrowTemplate, AugmentSkill_192021.EntityName, ActionName.IDLE),
         .. EnemyResources.Animations,
+        new(CollectGold, CollectGoldEffect.EntityName, CollectGoldEffect.Animation),
     ];
 
     /// <summary>A skin the code puts on the skeleton of a template's node.</summary>

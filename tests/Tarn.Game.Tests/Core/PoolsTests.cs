@@ -88,11 +88,12 @@ public sealed class PoolsTests : Fresh, IDisposable
         Assert.Same(parent, again.Node.Parent);
         Assert.Empty(Pools._hurtEff);
 
-        // Clearing one pool destroys its idle objects only; the template goes with clearAll.
+        // Clearing one pool destroys its idle objects; the template goes with clearAll.
         Pools.recycleHurtEffect(again);
+        Pools.recycleHurtEffect(b);
         Pools.clearHurtEffect();
         HeadlessHost.Step();
-        Assert.True(again.Node.IsDestroyed);
+        Assert.True(again.Node.IsDestroyed && b.Node.IsDestroyed);
         Assert.Empty(Pools._hurtEff);
         Assert.Same(template, Pools.ref_hurtEff);
 

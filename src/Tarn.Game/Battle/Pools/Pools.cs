@@ -18,13 +18,13 @@ public static partial class Pools
     public const int SummonedId = 999;
     public const int SummonedKeyBase = 9990;
 
-    private static readonly TemplatePool<VenomBall> Venoms = new("Prefabs/UI/VenomBall");
-    private static readonly TemplatePool<LichWeaponSmoke> Smokes = new("Prefabs/UI/LichWeaponSmoke");
-    private static readonly TemplatePool<MagicDotEffect> MagicDots = new("spineAni/MagicDotEffect");
-    private static readonly TemplatePool<HurtEffect> HurtEffects = new("spineAni/HurtEffect");
-    private static readonly TemplatePool<DieEffect> DieEffects = new("spineAni/DieEffect");
-    private static readonly TemplatePool<HurtText> HurtTexts = new("Prefabs/UI/HurtText");
-    private static readonly TemplatePool<Node> Thunders = new("Prefabs/EffectThunder");
+    private static readonly TemplatePool<VenomBall> Venoms = new(BattleResources.VenomBall);
+    private static readonly TemplatePool<LichWeaponSmoke> Smokes = new(BattleResources.LichWeaponSmoke);
+    private static readonly TemplatePool<MagicDotEffect> MagicDots = new(BattleResources.MagicDotEffect);
+    private static readonly TemplatePool<HurtEffect> HurtEffects = new(BattleResources.HurtEffect);
+    private static readonly TemplatePool<DieEffect> DieEffects = new(BattleResources.DieEffect);
+    private static readonly TemplatePool<HurtText> HurtTexts = new(BattleResources.HurtText);
+    private static readonly TemplatePool<Node> Thunders = new(BattleResources.ThunderMark);
     private static readonly KeyedPool<WeaponBase> Weapons = new();
     private static readonly KeyedPool<Friend> Friends = new();
     private static readonly KeyedPool<Enemy> Enemies = new();

@@ -22,7 +22,7 @@ public class BossWarning : Component
     {
         entityAni = GetComponent<SkeletonAnimation>();
         if (entityAni != null) entityAni.unscaledTime = true;
-        EffectAnim.Play(entityAni, Animation, false, Speed, _done ??= Done);
+        if (!EffectAnim.Play(entityAni, Animation, false, Speed, _done ??= Done)) clear();
     }
 
     private void Done(TrackEntry _) => clear();

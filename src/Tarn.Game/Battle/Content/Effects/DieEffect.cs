@@ -14,17 +14,26 @@ public class DieEffect : Component
     public SkeletonAnimation? entityAni;
 
     private Action<TrackEntry>? _done;
+    private bool _playing, _nothingToPlay;
 
     protected override void OnEnable()
     {
         entity = Node.Find(EntityName);
         entityAni = entity?.GetComponent<SkeletonAnimation>();
-        EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
+        _playing = true;
+        _nothingToPlay = !EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
     }
 
-    private void Done(TrackEntry _)
+    // Without its "entity" there is nothing to wait for; the burst still goes back, a frame later.
+    protected override void Update()
     {
-        if (entityAni == null) return;
+        if (_nothingToPlay) Done(null);
+    }
+
+    private void Done(TrackEntry? _)
+    {
+        if (!_playing) return;
+        _playing = _nothingToPlay = false;
         entity = null;
         entityAni = null;
         Pools.recycleDieEffect(this);

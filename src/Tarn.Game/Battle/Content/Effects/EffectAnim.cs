@@ -11,14 +11,17 @@ internal static class EffectAnim
     /// <summary>
     /// Plays <paramref name="name"/> on <paramref name="sa"/> from the start (skin "default", the skeleton
     /// re-initialised, the track cleared) and hooks <paramref name="complete"/> to its completions. The
-    /// handler should be cached by the caller: the effects replay on every hit.
+    /// handler should be cached by the caller: the effects replay on every hit. False when there is no
+    /// skeleton to play (a template without its visual): nothing will complete, so the caller ends itself.
     /// </summary>
-    public static void Play(SkeletonAnimation? sa, string name, bool loop, float speed, Action<TrackEntry>? complete)
+    public static bool Play(SkeletonAnimation? sa, string name, bool loop, float speed, Action<TrackEntry>? complete)
     {
         AnimUtil.PlayeName2(sa, name, loop, speed, Skin);
-        if (complete == null || sa?.state == null) return;
+        if (sa?.state == null) return false;
+        if (complete == null) return true;
         // Re-initialising dropped earlier handlers already; removing first keeps it single either way.
         sa.state.Complete -= complete;
         sa.state.Complete += complete;
+        return true;
     }
 }

@@ -12,11 +12,20 @@ public class HurtEffect : Component
     public SkeletonAnimation? entityAni;
 
     private Action<TrackEntry>? _done;
+    private bool _playing, _nothingToPlay;
 
     protected override void OnEnable()
     {
         entityAni = GetComponent<SkeletonAnimation>();
-        EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
+        _playing = true;
+        _nothingToPlay = !EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
+    }
+
+    // A flash without its skeleton has nothing to wait for; it still goes back, a frame later
+    // (a pool hands out what it takes in the same call, so it cannot go back from inside that).
+    protected override void Update()
+    {
+        if (_nothingToPlay) del();
     }
 
     private void Done(TrackEntry _) => del();
@@ -24,7 +33,8 @@ public class HurtEffect : Component
     /// <summary>Ends the flash: back to the pool, once.</summary>
     public void del()
     {
-        if (entityAni == null) return;
+        if (!_playing) return;
+        _playing = _nothingToPlay = false;
         entityAni = null;
         Pools.recycleHurtEffect(this);
     }

@@ -11,24 +11,19 @@ public class MagicDotEffect : Component
 
     private SkeletonAnimation? _ani;
     private Action<TrackEntry>? _onComplete;
-    private bool _playing;
+    private bool _playing, _nothingToPlay;
 
     protected override void OnEnable()
     {
         _ani ??= Node.GetComponentInChildren<SkeletonAnimation>(true);
         _playing = true;
-        AnimUtil.PlayeName2(_ani, Animation, false, 1, "default");
-        var state = _ani?.state;
-        if (state == null) return;
-        _onComplete ??= OnComplete;
-        state.Complete -= _onComplete;
-        state.Complete += _onComplete;
+        _nothingToPlay = !EffectAnim.Play(_ani, Animation, false, 1, _onComplete ??= OnComplete);
     }
 
-    // Without a skeleton there is nothing to wait for; the burst still goes back.
+    // Without a skeleton there is nothing to wait for; the burst still goes back, a frame later.
     protected override void Update()
     {
-        if (_ani?.state == null) Finish();
+        if (_nothingToPlay) Finish();
     }
 
     private void OnComplete(TrackEntry _) => Finish();
@@ -36,7 +31,7 @@ public class MagicDotEffect : Component
     private void Finish()
     {
         if (!_playing) return;
-        _playing = false;
+        _playing = _nothingToPlay = false;
         Pools.recycleMagicDotEffect(this);
     }
 }

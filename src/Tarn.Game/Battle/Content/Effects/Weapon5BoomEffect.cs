@@ -1,6 +1,5 @@
 using Tarn.Engine;
 using Tarn.Engine.Skeletal;
-using Tarn.Game.Core;
 
 namespace Tarn.Game.Battle.Content.Effects;
 
@@ -15,14 +14,7 @@ public class Weapon5BoomEffect : Component
     {
         if (_started) return;
         _started = true;
-        var ani = Node.GetComponentInChildren<SkeletonAnimation>(true);
-        AnimUtil.PlayeName2(ani, Animation, false, 1, "default");
-        if (ani?.state == null)
-        {
-            Node.Destroy();
-            return;
-        }
-        ani.state.Complete += OnComplete;
+        if (!EffectAnim.Play(Node.GetComponentInChildren<SkeletonAnimation>(true), Animation, false, 1, OnComplete)) Node.Destroy();
     }
 
     private void OnComplete(TrackEntry _) => Node.Destroy();

@@ -38,7 +38,8 @@ public class jueduilindu : Component
         entityAni ??= GetComponent<SkeletonAnimation>();
         this.cb = cb;
         if (phase < Spread || phase > Melt) return;
-        EffectAnim.Play(entityAni, PhaseName(phase), loop, 1, _complete ??= Completed);
+        // Without a skeleton a phase is over as soon as it starts, so a melt still ends the zone.
+        if (!EffectAnim.Play(entityAni, PhaseName(phase), loop, 1, _complete ??= Completed)) cb?.Invoke();
     }
 
     /// <summary>The animation of phase 1 to 3.</summary>

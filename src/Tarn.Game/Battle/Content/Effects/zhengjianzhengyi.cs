@@ -45,10 +45,10 @@ public class zhengjianzhengyi : Component
         p1 = Node.Find("p1")?.GetComponent<SkeletonAnimation>();
         p2 = Node.Find("p2")?.GetComponent<SkeletonAnimation>();
         p2?.Node.SetActive(false);
+        pos = new Vector2(0, FallFrom);
         if (p1 == null) return;
         p1.Node.SetActive(true);
         play(p1, true, null);
-        pos = new Vector2(0, FallFrom);
         p1.Node.AnchoredPosition = pos;
     }
 
@@ -66,17 +66,18 @@ public class zhengjianzhengyi : Component
 
     protected override void Update()
     {
-        if (boom || p1 == null) return;
+        // The fall is timed by the sword, not by its picture: one without "p1" still strikes on time.
+        if (boom) return;
         pos.Y -= Time.deltaTime * FallSpeed;
-        p1.Node.AnchoredPosition = pos;
+        if (p1 != null) p1.Node.AnchoredPosition = pos;
         if (pos.Y <= 0) strike();
     }
 
     private void strike()
     {
         boom = true;
-        p1!.StopAllCoroutines();
-        p1.Node.SetActive(false);
+        p1?.StopAllCoroutines();
+        p1?.Node.SetActive(false);
         p2?.Node.SetActive(true);
         var at = Node.AnchoredPosition;
         _struck.Clear();
@@ -86,8 +87,9 @@ public class zhengjianzhengyi : Component
         foreach (var e in _struck)
             BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(e, 0, new AtkBuff(1, 3, CharId, damage, 0, 0)));
         _struck.Clear();
-        if (p2 == null) End();
-        else play(p2, false, _end ??= End);
+        play(p2, false, _end ??= End);
+        // Without the flare's skeleton there is nothing to wait for.
+        if (p2?.state == null) End();
     }
 
     private void End()
