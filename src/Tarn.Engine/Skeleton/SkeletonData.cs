@@ -39,6 +39,9 @@ public sealed class SkeletonData
 
     public int FindBoneIndex(string name) => _boneIndex.GetValueOrDefault(name, -1);
 
+    /// <summary>Whether the data has a skin of that name (<see cref="FindSkin"/> falls back instead).</summary>
+    public bool HasSkin(string name) => _skins.ContainsKey(name);
+
     public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     /// <summary>The named skin; an unknown or empty name gives the default skin (reported once per name).</summary>

@@ -8,8 +8,9 @@ using Tarn.Game.Core;
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>
-/// The templates and sounds the battle code names ship, and each animation the code plays exists on
-/// the skeleton of the node that plays it (a missing one would leave an effect that never ends).
+/// The templates and sounds the battle code names ship, and each animation the code plays, skin it
+/// puts on and bone it turns exists on the skeleton of the node concerned (a missing animation would
+/// leave an effect that never ends).
 /// </summary>
 internal sealed class CodeResourceRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
 {
@@ -26,19 +27,28 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
             if (!TemplateCheck.ResourceExists(contentRoot, typeof(AudioClip), path))
                 P.AddOnce("resource:" + path, ProblemKind.Resource, Code, null, null, $"sound {path} is missing");
         }
-        foreach (var played in BattleResources.Animations) CheckAnimation(played);
+        foreach (var played in BattleResources.Animations) CheckSkeleton(played.Template, played.Node, "animation", played.Animation, HasAnimation);
+        foreach (var worn in BattleResources.Skins) CheckSkeleton(worn.Template, worn.Node, "skin", worn.Name, HasSkin);
+        foreach (var turned in BattleResources.Bones) CheckSkeleton(turned.Template, turned.Node, "bone", turned.Name, HasBone);
     }
 
-    private void CheckAnimation(BattleResources.Played played)
+    private static bool HasAnimation(SkeletonData data, string name) => data.FindAnimation(name) != null;
+
+    private static bool HasSkin(SkeletonData data, string name) => data.HasSkin(name);
+
+    private static bool HasBone(SkeletonData data, string name) => data.FindBoneIndex(name) >= 0;
+
+    /// <summary>The skeleton on <paramref name="nodePath"/> of <paramref name="template"/> has the <paramref name="what"/> the code names.</summary>
+    private void CheckSkeleton(string template, string nodePath, string what, string name, Func<SkeletonData, string, bool> has)
     {
         // A template that is missing or does not read is reported above or by the template check.
-        var root = ReadTemplate(played.Template);
+        var root = ReadTemplate(template);
         if (root == null) return;
-        var where = played.Node == "" ? played.Template : played.Template + " " + played.Node;
-        var dataPath = SkeletonPath(root, played.Node);
+        var where = nodePath == "" ? template : template + " " + nodePath;
+        var dataPath = SkeletonPath(root, nodePath);
         if (dataPath == null)
         {
-            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton to play \"{played.Animation}\"");
+            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton for the {what} \"{name}\"");
             return;
         }
         var file = Path.Combine(contentRoot, dataPath + ".json");
@@ -46,8 +56,8 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
         if (!File.Exists(file)) return;
         try
         {
-            if (SkeletonJson.Parse(dataPath, File.ReadAllText(file)).FindAnimation(played.Animation) == null)
-                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no animation \"{played.Animation}\"");
+            if (!has(SkeletonJson.Parse(dataPath, File.ReadAllText(file)), name))
+                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no {what} \"{name}\"");
         }
         catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or IndexOutOfRangeException)
         {
