@@ -55,10 +55,11 @@ public class Character_999_bull : Friend
         updateBuff();
         if (isDie) return;
         float dt = Time.deltaTime;
-        if (AtkSpeed > 0) AtkSpeed -= dt;
-        else
+        // The overshoot is kept, so the hits come every tenth of a second whatever the frame rate.
+        AtkSpeed -= dt;
+        if (AtkSpeed <= 0)
         {
-            AtkSpeed = TramplePeriod;
+            AtkSpeed += TramplePeriod;
             _trample.strike(this, enemys, pos, TrampleRadius, edgeIn: false, AreaStrike.Summoned, vo!.damage);
         }
         life -= dt;
