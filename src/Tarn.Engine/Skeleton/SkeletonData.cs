@@ -39,10 +39,10 @@ public sealed class SkeletonData
 
     public int FindBoneIndex(string name) => _boneIndex.GetValueOrDefault(name, -1);
 
-    public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
-
-    /// <summary>Whether the data has a skin of that name (the default skin it always has).</summary>
+    /// <summary>Whether the data has a skin of that name (<see cref="FindSkin"/> falls back instead).</summary>
     public bool HasSkin(string name) => _skins.ContainsKey(name);
+
+    public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     /// <summary>The named skin; an unknown or empty name gives the default skin (reported once per name).</summary>
     public Skin FindSkin(string? name)

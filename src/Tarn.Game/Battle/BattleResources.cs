@@ -2,12 +2,14 @@ using System.Collections.Immutable;
 using Tarn.Game.Battle.Content.Effects;
 using Tarn.Game.Battle.Content.Skills;
 using Tarn.Game.Battle.Content.Enemies;
+using Tarn.Game.Battle.Content.Heroes;
 
 namespace Tarn.Game.Battle;
 
 /// <summary>
-/// The templates, animations and sounds the battle names in code. The code reads its paths from
-/// here and the content check walks the same lists, so whatever the battle loads ships with the game.
+/// The templates, animations, skins, bones and sounds the battle names in code. The code reads its
+/// paths from here and the content check walks the same lists, so whatever the battle loads ships
+/// with the game.
 /// </summary>
 public static class BattleResources
 {
@@ -38,15 +40,20 @@ public static class BattleResources
         TowerWall, HurtEffect, DieEffect, HurtText, MagicDotEffect, VenomBall, LichWeaponSmoke, ThunderMark,
         BossWarning, DuoluoEffect, FreezeZone, HolySword, CollectGold,
         SkillFactory.RollingLogTemplate, SkillFactory.StunMarkTemplate, SkillFactory.ScarecrowTemplate,
+        .. HeroResources.Templates,
     ];
 
-    public static readonly ImmutableArray<string> Sounds = [SoundHeroArrives, SoundBoss, SoundHit, .. EnemyResources.Sounds];
+    public static readonly ImmutableArray<string> Sounds = [.. new[] { SoundHeroArrives, SoundBoss, SoundHit }.Concat(EnemyResources.Sounds).Concat(HeroResources.Sounds).Distinct()];
 
     /// <summary>An animation the code plays on the skeleton of a template's node ("" for the root).</summary>
     public readonly record struct Played(string Template, string Node, string Animation);
 
+    /// <summary>A skin the code puts on, or a bone it turns, on the skeleton of a template's node.</summary>
+    public readonly record struct Worn(string Template, string Node, string Name);
+
     public static readonly ImmutableArray<Played> Animations =
     [
+        .. HeroResources.Animations,
         new(HurtEffect, "", Content.Effects.HurtEffect.Animation),
         new(DieEffect, Content.Effects.DieEffect.EntityName, Content.Effects.DieEffect.Animation),
         new(MagicDotEffect, "", Content.Effects.MagicDotEffect.Animation),
@@ -68,10 +75,9 @@ public static class BattleResources
         new(CollectGold, CollectGoldEffect.EntityName, CollectGoldEffect.Animation),
     ];
 
-    /// <summary>A skin the code puts on the skeleton of a template's node.</summary>
-    public readonly record struct Skinned(string Template, string Node, string Skin);
+    public static readonly ImmutableArray<Worn> Skins = [.. EnemyResources.Skins, .. HeroResources.Skins];
 
-    public static readonly ImmutableArray<Skinned> Skins = [.. EnemyResources.Skins];
+    public static readonly ImmutableArray<Worn> Bones = [.. HeroResources.Bones];
 
     /// <summary>A node the code looks up by its path under a template's root.</summary>
     public readonly record struct Part(string Template, string Path);

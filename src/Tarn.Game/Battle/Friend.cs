@@ -54,7 +54,7 @@ public partial class Friend : BaseFighter
     private Action<TrackEntry>? _aniComplete;
     private Action? _atkDone;
     private Action<TrackEntry> AniComplete => _aniComplete ??= onAniComplete;
-    private Action AtkDone => _atkDone ??= atkcb2Idle;
+    protected Action AtkDone => _atkDone ??= atkcb2Idle;
 
     /// <summary>Seconds from the start of a swing to the blow: never longer than the attack interval, or the next swing would restart it before it lands.</summary>
     public float windUpTime => MathF.Min(WindUp, vo?.AtkSpeed ?? WindUp);
@@ -177,10 +177,16 @@ public partial class Friend : BaseFighter
         targetFighter = monster;
         var to = monster.pos - pos;
         if (to.LengthSquared() > 0) dir = Vector2.Normalize(to);
+        faceTowards(to.X);
+    }
+
+    /// <summary>The entity faces right (mirrored) for a positive <paramref name="dx"/>, else left; only the sign of its x scale changes.</summary>
+    public void faceTowards(float dx)
+    {
         if (entity == null) return;
         var s = entity.LocalScale;
         float x = MathF.Abs(s.X);
-        entity.LocalScale = new Vector2(to.X > 0 ? -x : x, s.Y);
+        entity.LocalScale = new Vector2(dx > 0 ? -x : x, s.Y);
     }
 
     /// <summary>The swing: the roster class adds what the swing does.</summary>

@@ -10,7 +10,9 @@ public sealed class EnemyRosterBattleTests : EnemyRosterFixture
     {
         Hire(999);
         Hire(4);
-        foreach (var id in EnemyFactory.TemplateIds) SpawnGroup(id);
+        // Every group comes sturdier (as a wave's increase would make it), so the heroes cannot cut an
+        // enemy down before its first attack.
+        foreach (var id in EnemyFactory.TemplateIds) Game.createEnemy([id], [1], 0, 0, 200_000);
 
         Seconds(60);
 

@@ -34,28 +34,29 @@ public static class Heroes
     public static void Make(Output o)
     {
         // The swordsman: sword in the front hand on the weapon bone "wuqi_Root".
-        Hero(o, new("Character_1", Tiers, Cloth, Head, Plate, Melee) { Tilt = Tilt, Helmet = Helm, Cape = Mantle, Weapon = new(12, 52, 0, 20, Sword) });
+        Hero(o, new("Character_1", Tiers, Cloth, Head, Plate, Melee) { Tilt = Tilt, Helmet = Helm, Cape = Mantle, Weapon = new(12, 52, 0, 20, Sword) }, "Character_1");
         // The berserker swings a greatsword that game code aims at the target, so its hand is not tilted.
         Hero(o, new("Character_2", Tiers, Limbs.Ally(Skin, Skin, Dark(AllyBlue, 0.1f), Fur), Head, new(30, 30, 0, 13, HeroGear.FurVest), Melee)
-            { Helmet = new(40, 44, 0, 16, HeroGear.Horned), Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Scale = 1.08f });
+            { Helmet = new(40, 44, 0, 16, HeroGear.Horned), Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Scale = 1.08f }, "Character_2");
         Hero(o, new("Character_4", Tiers, Cloth, Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, AllyBlue)), Ranged)
-            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.1f), t.Trim)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Silver)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Wood, false)) });
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.1f), t.Trim)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Silver)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Wood, false)) }, "Character_4");
         Hero(o, new("Character_5", Tiers, Cloth, Head, Plate, [Moves.Idle(), Moves.Walk, Moves.Shoot(crossbow: true)])
-            { Tilt = 20, Helmet = new(40, 44, 0, 16, HeroGear.KettleHat), Cape = Mantle, Weapon = new(18, 44, 0, 14, (c, t) => HeroGear.Crossbow(c, t, true)), Scale = 1.05f });
+            { Tilt = 20, Helmet = new(40, 44, 0, 16, HeroGear.KettleHat), Cape = Mantle, Weapon = new(18, 44, 0, 14, (c, t) => HeroGear.Crossbow(c, t, true)), Scale = 1.05f }, "Character_5");
         // The elf ranger always wears skin "2" and is drawn half as big again by the game.
         Hero(o, new("Character_6", Tiers, Limbs.Ally(Moss, Skin, AllyBlue, Leather), Pic.Once(40, 44, 0, 16, HeroGear.ElfFace), new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Moss)), Ranged)
-            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Circlet(c, t)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Moss })), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Light(Wood, 0.2f), true)), Scale = 0.8f });
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Circlet(c, t)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Moss })), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Light(Wood, 0.2f), true)), Scale = 0.8f }, "Character_6");
         Hero(o, new("Character_7", Tiers, Cloth, Pic.Once(40, 44, 0, 16, HeroGear.BeardFace), new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, Light(AllyBlue, 0.15f))), Spells)
-            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.WizardHat(c, Light(AllyBlue, 0.15f), t)), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Ice, HeroGear.Crystal)) });
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.WizardHat(c, Light(AllyBlue, 0.15f), t)), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Ice, HeroGear.Crystal)) }, "Character_7");
         // The fire warlock always wears skin "2".
         Hero(o, new("Character_8", Tiers, Limbs.Ally(Dark(AllyBlue, 0.3f), Skin, Dark(AllyBlue, 0.3f), Leather), Head, new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, Dark(AllyBlue, 0.3f))), Spells)
-            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.35f), Fire)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Fire })), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Fire, HeroGear.Orb)) });
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(AllyBlue, 0.35f), Fire)), Cape = new(22, 30, 5, -12, (c, t) => Cape(c, t with { Cape = Fire })), Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Fire, HeroGear.Orb)) }, "Character_8");
         Hero(o, new("Character_9", Tiers, Cloth, Head, new(30, 38, 0, 9, (c, t) => HeroGear.Robe(c, t, AllyBlue)), Spells)
-            { Tilt = 15, Helmet = new(40, 44, 0, 16, HeroGear.Circlet), Cape = Mantle, Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Spark, HeroGear.Fork)) });
-        Hero(o, new("Character_10", Tiers, Limbs.Ally(Dark(Silver, 0.25f), Dark(Silver, 0.3f), AllyBlue, Dark(Iron, 0.3f)), Head, Plate, Melee)
-            { Tilt = Tilt, Helmet = new(40, 44, 0, 16, HeroGear.GreatHelm), Cape = Mantle, Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Shield = new(22, 28, -3, -8, HeroGear.KiteShield), Scale = 1.12f });
+            { Tilt = 15, Helmet = new(40, 44, 0, 16, HeroGear.Circlet), Cape = Mantle, Weapon = new(14, 56, 0, 18, (c, t) => HeroGear.Staff(c, t, Spark, HeroGear.Fork)) }, "Character_9");
+        // The knight chops, then slams the greatsword down around him in the same swing.
+        Hero(o, new("Character_10", Tiers, Limbs.Ally(Dark(Silver, 0.25f), Dark(Silver, 0.3f), AllyBlue, Dark(Iron, 0.3f)), Head, Plate, [Moves.Idle(), Moves.Walk, HeroMoves.Cleave(), Moves.Thrust()])
+            { Tilt = Tilt, Helmet = new(40, 44, 0, 16, HeroGear.GreatHelm), Cape = Mantle, Weapon = new(16, 56, 0, 22, HeroGear.Greatsword), Shield = new(22, 28, -3, -8, HeroGear.KiteShield), Scale = 1.12f }, "Character_10");
         Hero(o, new("Character_11", Tiers, Limbs.Ally(Moss, Skin, Dark(Moss, 0.2f), Leather), Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Moss)), Ranged)
-            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(Moss, 0.25f), Venom)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Venom)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Dark(Wood, 0.2f), true)) });
+            { Tilt = 10, Helmet = new(40, 44, 0, 16, (c, t) => HeroGear.Hood(c, Dark(Moss, 0.25f), Venom)), Back = Pic.Once(12, 26, 10, 14, c => HeroGear.Quiver(c, Venom)), Weapon = new(14, 52, 0, 0, (c, t) => HeroGear.Bow(c, t, Dark(Wood, 0.2f), true)) }, "Character_11");
         // The free militia: a pitchfork on foot, a light crossbow once an augment arms it.
         var militia = new Humanoid("Character_999", Tiers, Limbs.Ally(Light(AllyBlue, 0.2f), Skin, Leather, Dark(Leather, 0.3f)), Head, new(30, 30, 0, 13, (c, t) => HeroGear.Jerkin(c, t, Light(AllyBlue, 0.2f))),
             [Moves.Idle(), Moves.Walk, Moves.Thrust("3_gongji")]) { Tilt = 10, Helmet = new(40, 44, 0, 16, HeroGear.Cap), Weapon = new(12, 56, 0, 18, HeroGear.Pitchfork), Scale = 0.92f };
@@ -64,14 +65,14 @@ public static class Heroes
         {
             Name = "Character_999_109", Moves = [Moves.Idle(), Moves.Walk, Moves.Shoot(crossbow: true), Moves.Shoot(crossbow: true, "4_gongji_2")],
             Weapon = new(18, 44, 0, 14, (c, t) => HeroGear.Crossbow(c, t, false)),
-        });
-        Unit(o, Beasts.MakeBull(o));
+        }, "Character_999_1");
+        Unit(o, Beasts.MakeBull(o), "Character_999_bull");
     }
 
-    /// <param name="behaviour">The hero's behaviour class; the plain hero until its roster class exists.</param>
-    private static void Hero(Output o, Humanoid look, string behaviour = "Friend") => Unit(o, (look with { WeaponBone = "wuqi_Root" }).Build(o), behaviour);
+    /// <param name="behaviour">The hero's roster class.</param>
+    private static void Hero(Output o, Humanoid look, string behaviour) => Unit(o, (look with { WeaponBone = "wuqi_Root" }).Build(o), behaviour);
 
-    private static void Unit(Output o, Rig r, string behaviour = "Friend")
+    private static void Unit(Output o, Rig r, string behaviour)
     {
         r.Write();
         Units.Template(o, r, behaviour);

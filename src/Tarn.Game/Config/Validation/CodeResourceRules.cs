@@ -8,9 +8,9 @@ using Tarn.Game.Core;
 namespace Tarn.Game.Config.Validation;
 
 /// <summary>
-/// The templates and sounds the battle code names ship, each animation the code plays and each skin
-/// it puts on exists on the skeleton of the node that plays it (a missing animation would leave an
-/// effect that never ends), and each node the code looks up is in its template.
+/// The templates and sounds the battle code names ship, each animation the code plays, skin it puts
+/// on and bone it turns exists on the skeleton of the node concerned (a missing animation would leave
+/// an effect that never ends), and each node the code looks up is in its template.
 /// </summary>
 internal sealed class CodeResourceRules(ContentTables tables, ProblemList problems, string contentRoot) : Rules(tables, problems)
 {
@@ -27,17 +27,20 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
             if (!TemplateCheck.ResourceExists(contentRoot, typeof(AudioClip), path))
                 P.AddOnce("resource:" + path, ProblemKind.Resource, Code, null, null, $"sound {path} is missing");
         }
-        foreach (var played in BattleResources.Animations)
-            CheckSkeleton(played.Template, played.Node, $"play \"{played.Animation}\"", $"animation \"{played.Animation}\"",
-                data => data.FindAnimation(played.Animation) != null);
-        foreach (var skinned in BattleResources.Skins)
-            CheckSkeleton(skinned.Template, skinned.Node, $"wear skin \"{skinned.Skin}\"", $"skin \"{skinned.Skin}\"",
-                data => data.HasSkin(skinned.Skin));
+        foreach (var played in BattleResources.Animations) CheckSkeleton(played.Template, played.Node, "animation", played.Animation, HasAnimation);
+        foreach (var worn in BattleResources.Skins) CheckSkeleton(worn.Template, worn.Node, "skin", worn.Name, HasSkin);
+        foreach (var turned in BattleResources.Bones) CheckSkeleton(turned.Template, turned.Node, "bone", turned.Name, HasBone);
         foreach (var part in BattleResources.Parts) CheckPart(part);
     }
 
-    /// <summary>The skeleton on the node at <paramref name="nodePath"/> of the template passes <paramref name="has"/>, else a problem naming <paramref name="what"/>.</summary>
-    private void CheckSkeleton(string template, string nodePath, string use, string what, Func<SkeletonData, bool> has)
+    private static bool HasAnimation(SkeletonData data, string name) => data.FindAnimation(name) != null;
+
+    private static bool HasSkin(SkeletonData data, string name) => data.HasSkin(name);
+
+    private static bool HasBone(SkeletonData data, string name) => data.FindBoneIndex(name) >= 0;
+
+    /// <summary>The skeleton on <paramref name="nodePath"/> of <paramref name="template"/> has the <paramref name="what"/> the code names.</summary>
+    private void CheckSkeleton(string template, string nodePath, string what, string name, Func<SkeletonData, string, bool> has)
     {
         // A template that is missing or does not read is reported above or by the template check.
         var root = ReadTemplate(template);
@@ -46,7 +49,7 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
         var dataPath = SkeletonPath(root, nodePath);
         if (dataPath == null)
         {
-            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton to {use}");
+            P.Add(ProblemKind.Resource, Code, null, null, $"{where} has no skeleton for the {what} \"{name}\"");
             return;
         }
         var file = Path.Combine(contentRoot, dataPath + ".json");
@@ -54,8 +57,8 @@ internal sealed class CodeResourceRules(ContentTables tables, ProblemList proble
         if (!File.Exists(file)) return;
         try
         {
-            if (!has(SkeletonJson.Parse(dataPath, File.ReadAllText(file))))
-                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no {what}");
+            if (!has(SkeletonJson.Parse(dataPath, File.ReadAllText(file)), name))
+                P.Add(ProblemKind.Resource, Code, null, null, $"{where}: skeleton {dataPath} has no {what} \"{name}\"");
         }
         catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or IndexOutOfRangeException)
         {

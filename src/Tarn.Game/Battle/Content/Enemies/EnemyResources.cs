@@ -33,7 +33,7 @@ public static class EnemyResources
     public static string template(int id) => EnemyFactory.TemplatePrefix + id;
 
     public static readonly ImmutableArray<BattleResources.Played> Animations = played();
-    public static readonly ImmutableArray<BattleResources.Skinned> Skins = skins();
+    public static readonly ImmutableArray<BattleResources.Worn> Skins = skins();
     public static readonly ImmutableArray<BattleResources.Part> Parts = parts();
 
     private static ImmutableArray<BattleResources.Played> played()
@@ -45,9 +45,9 @@ public static class EnemyResources
         return list.ToImmutable();
     }
 
-    private static ImmutableArray<BattleResources.Skinned> skins()
+    private static ImmutableArray<BattleResources.Worn> skins()
     {
-        var list = ImmutableArray.CreateBuilder<BattleResources.Skinned>();
+        var list = ImmutableArray.CreateBuilder<BattleResources.Worn>();
         foreach (var id in EnemyFactory.TemplateIds) list.Add(new(template(id), Entity, SkeletonData.DefaultSkinName));
         foreach (var coat in MerchantCoats) list.Add(new(template(EnemyFactory.MerchantId), Entity, coat));
         return list.ToImmutable();
