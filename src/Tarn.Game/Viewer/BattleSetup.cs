@@ -6,8 +6,8 @@ namespace Tarn.Game.Viewer;
 
 /// <summary>
 /// What the battle viewer shows: a battle of <paramref name="Stage"/> with <paramref name="Heroes"/>
-/// bought at the start (each again on its cool time) and <paramref name="Augments"/> taken after
-/// them, in order, on the random sequence of <paramref name="Seed"/>.
+/// bought at the start (each again on its cool time) and <paramref name="Augments"/> taken a few
+/// seconds in (<see cref="ViewerDirector.AugmentDelay"/>), in order, on the random sequence of <paramref name="Seed"/>.
 /// </summary>
 public sealed record BattleSetup(int Stage, IReadOnlyList<int> Heroes, IReadOnlyList<int> Augments, int Seed = BattleSetup.DefaultSeed)
 {

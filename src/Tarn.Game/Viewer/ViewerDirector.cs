@@ -32,6 +32,16 @@ public sealed class ViewerDirector : Component
     /// <summary>One timer per hero bought, in order of purchase.</summary>
     public readonly List<Rebirth> rebirths = new();
 
+    /// <summary>
+    /// Seconds of battle before the augments are taken: by then the first groups have come down the
+    /// field and met the heroes, so what an augment brings (a log, a scarecrow) has enemies to act on
+    /// and a picture taken a little later still shows it.
+    /// </summary>
+    public const float AugmentDelay = 8;
+
+    private readonly List<int> _pendingAugments = new();
+    private float _untilAugments;
+
     private Action? _stop, _flyCoin;
     private Action<ParamSender>? _scaleCdTime;
 
@@ -51,11 +61,12 @@ public sealed class ViewerDirector : Component
         RynEvent.RemoveEventListener(GameManager.NOTIFY_CDTIME_SET, s, _scaleCdTime!);
     }
 
-    /// <summary>Buys every hero of the setup, then takes every augment, in the order given.</summary>
+    /// <summary>Buys every hero of the setup now; the augments follow, in the order given, <see cref="AugmentDelay"/> seconds in.</summary>
     public void buy(BattleSetup setup)
     {
         foreach (var id in setup.Heroes) purchase(1, id);
-        foreach (var id in setup.Augments) purchase(2, id);
+        _pendingAugments.AddRange(setup.Augments);
+        _untilAugments = AugmentDelay;
     }
 
     /// <summary>A purchase as the HUD makes it: announced to the controller, then recorded, a hero with its rebirth timer.</summary>
@@ -78,6 +89,11 @@ public sealed class ViewerDirector : Component
     {
         GameManager.update();
         float dt = Time.deltaTime;
+        if (_pendingAugments.Count > 0 && (_untilAugments -= dt) <= 0)
+        {
+            foreach (var id in _pendingAugments) purchase(2, id);
+            _pendingAugments.Clear();
+        }
         foreach (var r in rebirths)
         {
             if (!r.running) continue;
@@ -91,6 +107,7 @@ public sealed class ViewerDirector : Component
     private void stop()
     {
         foreach (var r in rebirths) r.running = false;
+        _pendingAugments.Clear();
     }
 
     /// <summary>An augment changed a hero's respawn time (param1 the hero, param2 the factor): its first timer is scaled.</summary>

@@ -157,12 +157,13 @@ public class ArtResourcesTests : Fresh
     }
 
     [Fact]
-    public void WallTemplateSpansTheFieldWithItsPicture()
+    public void WallTemplateSpansTheFieldAndLeavesThePictureToTheBattlefield()
     {
         var wall = Resources.Load<Template>("Prefabs/TowerWall")!.Instantiate(Scene.Root);
-        var img = wall.GetComponentInChildren<Image>()!;
-        Assert.Equal("ui2/castle_wall", img.sprite!.Name);
-        Assert.Equal(Scene.ReferenceSize.X, img.Node.Width);
+        Assert.Equal(Scene.ReferenceSize.X, wall.Width);
+        Assert.Null(wall.GetComponentInChildren<Image>());
+        var field = Resources.Load<Template>("Prefabs/UI/MapUI")!.Instantiate(Scene.Root);
+        Assert.Equal("ui2/castle_wall", field.Find("img_wall")!.GetComponent<Image>()!.sprite!.Name);
     }
 
     [Fact]

@@ -58,14 +58,18 @@ public sealed class BattleViewerTests : Fresh
     }
 
     [Fact]
-    public void The_augments_are_taken_after_the_heroes_arrive_in_the_order_given()
+    public void The_augments_are_taken_a_few_seconds_after_the_heroes_arrive_in_the_order_given()
     {
         BattleViewer.Start(new BattleSetup(1, [999, 4], [19, 14, 16]));
+        Assert.Equal([(1, 999), (1, 4)], _bought);
+        Seconds(ViewerDirector.AugmentDelay - 0.1f);
+        Assert.Empty(Game.used_augment_list!);
+        Seconds(0.2f);
 
-        Assert.Equal([(1, 999), (1, 4), (2, 19), (2, 14), (2, 16)], _bought);
+        // Hero 999 came back once meanwhile, on its six-second timer.
+        Assert.Equal([(2, 19), (2, 14), (2, 16)], _bought.Where(b => b.Item1 == 2));
         Assert.Equal([999, 4], Game.stageRoundFightCharIds);
         Assert.Equal([19, 14, 16], Game.used_augment_list);
-        Assert.Equal(2, Game.friends.Count);
         Assert.True(Game.is_roll_log && Game.isshowScarecrow);
     }
 

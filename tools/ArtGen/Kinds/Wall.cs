@@ -6,9 +6,9 @@ using static Tarn.ArtGen.Style.Palette;
 namespace Tarn.ArtGen.Kinds;
 
 /// <summary>
-/// The castle wall across the whole field: crenellated stone with a gate in the middle. Its template
-/// "Prefabs/TowerWall" puts the picture so that the parapet's top lies 75 below the unit's origin,
-/// which lets archers placed a little below the origin show above the battlements.
+/// The castle wall across the whole field: crenellated stone with a gate in the middle. The battlefield
+/// screen draws it; the wall unit's template "Prefabs/TowerWall" is the field-wide unit alone, with no
+/// picture of its own, so the wall is drawn once.
 /// </summary>
 public static class Wall
 {
@@ -18,8 +18,7 @@ public static class Wall
     public static void Make(Output o)
     {
         o.Png(Sprite, W, H, Draw);
-        var img = Templates.Node("img", W, H).At(0, -75 - H / 2f).With(Templates.Image(Sprite));
-        o.Json("Prefabs/TowerWall", Templates.Node("TowerWall", W, 100, img));
+        o.Json("Prefabs/TowerWall", Templates.Node("TowerWall", W, 100));
     }
 
     private static void Draw(SKCanvas c)
