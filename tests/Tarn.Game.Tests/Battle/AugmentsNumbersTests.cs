@@ -91,9 +91,9 @@ public sealed class AugmentsNumbersTests : AugmentsFixture
         Assert.Equal(1, now["weakeningVenom"]);
     }
 
-    /// <summary>The HUD scales a hero's repeat countdown by 1 + Value / 10000; augment 7 gives its ValueSub (2) on the same scale.</summary>
+    /// <summary>The HUD scales a hero's repeat countdown by 1 + Value / 10000; augment 7 gives its ValueSub (10000: twice as long) on the same scale.</summary>
     [Theory]
-    [InlineData(7, 999, 1.0002f)]
+    [InlineData(7, 999, 2f)]
     [InlineData(54, 2, 0.8f)]
     [InlineData(66, 5, 0.8f)]
     [InlineData(70, 6, 0.8f)]
