@@ -78,17 +78,17 @@ public abstract partial class BaseFighter
         if (isDie) return;
         damage = MathF.Min(damage, hp);
         if (fighterType is 1 or 3)
-            BattleEvents.publish(GameManager.COLLECT_DAMAGE_INFO, new ParamSender(new DamageCollectData(fighterType, fighterId, damage)));
+            BattleEvents.publishDamage(fighterType, fighterId, damage);
         hp -= damage;
         if (isshowHurtTxt) showHurtTxt(damage);
         showBlood();
         var at = pos;
-        BattleEvents.publish(GameManager.FIGHTER_HURT, new ParamSender(type, Gid, damage, at));
+        BattleEvents.publishHurt(type, Gid, damage, at);
         if (hp > 0) return;
         hp = 0;
         isDie = true;
-        if (type == 3) BattleEvents.publish(GameManager.FIGHTER_HURT, new ParamSender(type, Gid, damage, at));
-        BattleEvents.publish(GameManager.FIGHTER_DIE, new ParamSender(type, this, at));
+        if (type == 3) BattleEvents.publishHurt(type, Gid, damage, at);
+        BattleEvents.publishDie(type, this, at);
         clear();
     }
 

@@ -112,10 +112,26 @@ public sealed partial class TarnGame
         if (second != null) friends.Add(second);
     }
 
-    /// <summary>Keeps a damage record (param1).</summary>
+    /// <summary>
+    /// Adds a damage record (param1) to its attacker's running total, which moves to the end of the
+    /// list: one record per attacker, in the order of their last hits.
+    /// </summary>
     public void onCollectDMG(ParamSender p)
     {
-        if (p.param1 is DamageCollectData d) _damageCollectList.Add(d);
+        if (p.param1 is not DamageCollectData d) return;
+        var list = _damageCollectList;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var total = list[i];
+            if (total.fighterType != d.fighterType || total.fighterId != d.fighterId) continue;
+            total.damage += d.damage;
+            if (i == list.Count - 1) return;
+            list.RemoveAt(i);
+            list.Add(total);
+            return;
+        }
+        // The announced record is lent; the list keeps a record of its own.
+        list.Add(new DamageCollectData(d.fighterType, d.fighterId, d.damage));
     }
 
     /// <summary>A hero reached the top of the field: waves and spawns come 10 % faster.</summary>

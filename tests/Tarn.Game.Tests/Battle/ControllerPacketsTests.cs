@@ -94,6 +94,16 @@ public sealed class ControllerPacketsTests : BattleFixture
     }
 
     [Fact]
+    public void Damage_records_are_running_totals_per_attacker_kind_and_id_in_the_order_of_their_last_hits()
+    {
+        foreach (var (kind, id, damage) in new[] { (1, 999, 2f), (1, 5, 3f), (3, 999, 4f), (1, 999, 5f), (1, 999, 0.5f), (1, 5, 1f) })
+            BattleEvents.publishDamage(kind, id, damage);
+
+        Assert.Equal(new[] { (3, 999, 4f), (1, 999, 7.5f), (1, 5, 4f) },
+            Game.damageCollectList.Select(d => (d.fighterType, d.fighterId, d.damage)));
+    }
+
+    [Fact]
     public void A_blow_swung_at_an_enemy_that_died_and_came_back_from_the_pool_does_not_land_on_the_new_one()
     {
         var hero = (Character_999)CharacterFactory.ins.create(999, Field, new Vector2(0, 0))!;

@@ -35,7 +35,7 @@ public class Character_999 : Friend
         if (isDie || vo == null || target == null || target.isDie || target.Gid != _swingTargetGid) return;
         SoundCtrl.ins.playSFX(HitSound);
         var packet = new AtkBuff(1, 1, vo.id, damage, 0, 0) { fighterGid = Gid };
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, DeliveryTag, packet));
+        BattleEvents.publishAttack(target, DeliveryTag, packet);
     }
 
     public override void clear()

@@ -18,8 +18,8 @@ public class WeaponBase : Component
     /// <summary>Flight speed in layout units per second at <see cref="speed"/> 1.</summary>
     public const float UnitsPerSecond = 1000;
 
-    // Boxed once: every delivery passes this tag, and boxing it anew would allocate per hit.
-    private static readonly object DirectHit = 0;
+    /// <summary>The delivery kind of a weapon's hit.</summary>
+    private const int DirectHit = 0;
 
     /// <summary>The pool key: the weapon id for hero weapons, the id + 10000 for enemy weapons.</summary>
     public int type;
@@ -160,7 +160,7 @@ public class WeaponBase : Component
 
     /// <summary>Hands a packet to a victim through the battle controller.</summary>
     protected static void deliver(BaseFighter victim, AtkBuff packet) =>
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(victim, DirectHit, packet));
+        BattleEvents.publishAttack(victim, DirectHit, packet);
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
 
