@@ -77,7 +77,8 @@ public partial class Enemy
     {
         var target = landingTarget();
         if (target == null || isDie) return;
-        var buff = new AtkBuff(1, 2, vo?.id ?? 0, damage, 0, 0) { fighterGid = Gid };
+        var buff = AtkBuff.take(1, 2, vo?.id ?? 0, damage, 0, 0);
+        buff.fighterGid = Gid;
         BattleEvents.publishAttack(target, DirectDelivery, buff);
     }
 

@@ -49,18 +49,24 @@ public sealed partial class TarnGame
     /// An attack packet (param1 target, param2 delivery kind, param3 the packet): a packet for no target,
     /// a dead one, or one arriving after the battle is decided (a projectile still in flight) is ended;
     /// one of an unknown delivery kind is dropped; otherwise a hit spark shows at the target and the
-    /// target takes the packet.
+    /// target takes the packet. The controller holds the packet last unless the target kept it, and
+    /// then gives it back to the pool.
     /// </summary>
     public void onAttack(ParamSender p)
     {
-        if (p.param3 is not AtkBuff buff) return;
+        if (p.param3 is not AtkBuff buff || buff.usedAfterRelease("the controller")) return;
         if (isGameOver || p.param1 is not BaseFighter target || target.isDie || !target.IsAlive())
         {
             buff.forceDie();
             buff.clear();
+            buff.release();
             return;
         }
-        if (p.param2 is not (0 or 1 or 999)) return;
+        if (p.param2 is not (0 or 1 or 999))
+        {
+            buff.release();
+            return;
+        }
         var spark = Pools.getHurtEffect();
         if (spark != null && secondLayer != null)
         {
@@ -68,6 +74,7 @@ public sealed partial class TarnGame
             spark.Node.AnchoredPosition = target.pos;
         }
         target.hurt(buff);
+        buff.releaseUnlessKept();
     }
 
     /// <summary>

@@ -84,7 +84,7 @@ public class zhengjianzhengyi : Component
             foreach (var e in enemys)
                 if (!e.isDie && Vector2.Distance(e.pos, at) < range) _struck.Add(e);
         foreach (var e in _struck)
-            BattleEvents.publishAttack(e, 0, new AtkBuff(1, 3, CharId, damage, 0, 0));
+            BattleEvents.publishAttack(e, 0, AtkBuff.take(1, 3, CharId, damage, 0, 0));
         _struck.Clear();
         if (p2 == null) End();
         else play(p2, false, _end ??= End);

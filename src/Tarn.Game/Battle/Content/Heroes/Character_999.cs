@@ -34,7 +34,8 @@ public class Character_999 : Friend
         _swingTarget = null;
         if (isDie || vo == null || target == null || target.isDie || target.Gid != _swingTargetGid) return;
         SoundCtrl.ins.playSFX(HitSound);
-        var packet = new AtkBuff(1, 1, vo.id, damage, 0, 0) { fighterGid = Gid };
+        var packet = AtkBuff.take(1, 1, vo.id, damage, 0, 0);
+        packet.fighterGid = Gid;
         BattleEvents.publishAttack(target, DeliveryTag, packet);
     }
 

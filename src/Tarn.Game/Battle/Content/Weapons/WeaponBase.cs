@@ -41,6 +41,9 @@ public class WeaponBase : Component
     /// </summary>
     protected int targetGid;
 
+    // The weapon's own packet went to a victim, who releases it.
+    private bool _handedOver;
+
     /// <summary>The per-weapon reset, run each time the weapon is taken for a new shot.</summary>
     public virtual void init0() { }
 
@@ -96,11 +99,16 @@ public class WeaponBase : Component
 
     public virtual void bindFinish(Action<WeaponBase>? cb) => finishCB = cb;
 
-    /// <summary>Drops the references of the last shot; runs whenever the weapon becomes inactive.</summary>
+    /// <summary>
+    /// Drops the references of the last shot and releases the packet the weapon was armed with, unless
+    /// it handed that packet to a victim; runs whenever the weapon becomes inactive.
+    /// </summary>
     public virtual void clear()
     {
         target = null;
         targetGid = 0;
+        if (!_handedOver) buff?.release();
+        _handedOver = false;
         buff = null;
         finishCB = null;
     }
@@ -158,9 +166,12 @@ public class WeaponBase : Component
         onRecycle();
     }
 
-    /// <summary>Hands a packet to a victim through the battle controller.</summary>
-    protected static void deliver(BaseFighter victim, AtkBuff packet) =>
+    /// <summary>Hands a packet to a victim through the battle controller; the weapon's own packet is the victim's from then on.</summary>
+    protected void deliver(BaseFighter victim, AtkBuff packet)
+    {
+        if (ReferenceEquals(packet, buff)) _handedOver = true;
         BattleEvents.publishAttack(victim, DirectHit, packet);
+    }
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
 
