@@ -17,7 +17,8 @@ public class DieEffect : Component
 
     protected override void OnEnable()
     {
-        entity = Node.Find(EntityName);
+        // Looked up once per pooled burst: a path look-up allocates, and a burst shows at every death.
+        entity ??= Node.Find(EntityName);
         entityAni = entity?.GetComponent<SkeletonAnimation>();
         EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
     }
@@ -25,7 +26,6 @@ public class DieEffect : Component
     private void Done(TrackEntry _)
     {
         if (entityAni == null) return;
-        entity = null;
         entityAni = null;
         Pools.recycleDieEffect(this);
     }
