@@ -132,9 +132,9 @@ public sealed partial class TarnGame
             var total = list[i];
             if (total.fighterType != d.fighterType || total.fighterId != d.fighterId) continue;
             total.damage += d.damage;
-            if (i == list.Count - 1) return;
-            list.RemoveAt(i);
-            list.Add(total);
+            // A handful of attackers take turns: moved up by hand, which costs less than a removal and an append.
+            for (int j = i + 1; j < list.Count; j++) list[j - 1] = list[j];
+            list[^1] = total;
             return;
         }
         // The announced record is lent; the list keeps a record of its own.
