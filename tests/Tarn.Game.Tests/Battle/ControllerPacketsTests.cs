@@ -20,12 +20,6 @@ public sealed class ControllerPacketsTests : BattleFixture
 
     private void NoteHurt(ParamSender p) => _hurts.Add(((int)p.param2!, Time.time));
 
-    private static AtkBuff Send(object? target, int delivery, AtkBuff buff)
-    {
-        Publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, delivery, buff));
-        return buff;
-    }
-
     [Fact]
     public void A_packet_for_no_target_or_a_dead_one_is_ended_untouched_and_an_unknown_delivery_is_dropped()
     {

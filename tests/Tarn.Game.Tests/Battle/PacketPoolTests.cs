@@ -13,12 +13,6 @@ public sealed class PacketPoolTests : BattleFixture
 {
     public PacketPoolTests() => StartEmptyBattle();
 
-    private static AtkBuff Send(BaseFighter? target, AtkBuff buff)
-    {
-        Publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, 0, buff));
-        return buff;
-    }
-
     private static AtkBuff Plain(float damage = 5) => AtkBuff.take(1, 1, 999, damage, 0, 0);
 
     private Enemy Sturdy(Vector2 at)
@@ -34,8 +28,8 @@ public sealed class PacketPoolTests : BattleFixture
         var enemy = Sturdy(new Vector2(0, 300));
         var made = new AtkBuff(1, 1, 999, 5, 0, 0);
 
-        var p = Send(enemy, Plain());
-        Send(enemy, made);
+        var p = Send(enemy, 0, Plain());
+        Send(enemy, 0, made);
 
         Assert.True(p.isReleased);
         Assert.False(made.isReleased);
@@ -49,7 +43,7 @@ public sealed class PacketPoolTests : BattleFixture
     public void A_damage_over_time_packet_stays_its_victims_until_it_leaves_the_list_and_is_released_once()
     {
         var enemy = Sturdy(new Vector2(0, 300));
-        var p = Send(enemy, AtkBuff.take(3, 1, 999, 1, 1000, 250));
+        var p = Send(enemy, 0, AtkBuff.take(3, 1, 999, 1, 1000, 250));
         Assert.True(p.isKept);
 
         for (int i = 0; i < 60; i++)
@@ -73,7 +67,7 @@ public sealed class PacketPoolTests : BattleFixture
     {
         var enemy = Place(1, new Vector2(0, 300))[0];
         var p = AtkBuff.take(3, 1, 999, first, 2000, 100);
-        Send(enemy, p);
+        Send(enemy, 0, p);
         p.damage = tick;
         Seconds(0.3f);
 
@@ -113,7 +107,7 @@ public sealed class PacketPoolTests : BattleFixture
         ExpectLog("released twice");
         p.release();
         ExpectLog("the controller was handed a packet");
-        Send(enemy, p);
+        Send(enemy, 0, p);
 
         Assert.Equal(enemy.vo!.maxHP, enemy.hp);
         Frames(1);
