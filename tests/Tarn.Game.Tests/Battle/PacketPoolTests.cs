@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarn.Game.Battle;
 using Tarn.Game.Battle.Content.Weapons;
-using Tarn.Game.Core;
 
 namespace Tarn.Game.Tests.Battle;
 
