@@ -81,7 +81,7 @@ internal sealed class BenchBattle
             var to = _game.enemys[GameRandom.Range(0, _game.enemys.Count)];
             var arrow = WeaponFactory.ins.create(Arrow, field, from.pos, _game.enemys);
             if (arrow == null) throw new InvalidOperationException("no arrow template");
-            arrow.init(to, new AtkBuff(1, 1, Arrow, 10, 0, 0));
+            arrow.init(to, AtkBuff.take(1, 1, Arrow, 10, 0, 0));
             _inFlight.Add(arrow);
         }
     }

@@ -76,6 +76,8 @@ public static class GameBoot
         (typeof(StoredText), StoredText.Reset),
         (typeof(RynTween), RynTween.Reset),
         (typeof(Pools), Pools.Reset),
+        (typeof(Battle.BattleEvents), Battle.BattleEvents.Reset),
+        (typeof(Battle.AtkBuff), Battle.AtkBuff.Reset),
         (typeof(Battle.CharacterFactory), Battle.CharacterFactory.Reset),
         (typeof(Battle.Content.Skills.SkillFactory), Battle.Content.Skills.SkillFactory.Reset),
         (typeof(Battle.EnemyFactory), Battle.EnemyFactory.Reset),

@@ -72,7 +72,7 @@ public static class Scene
 
     internal static void Track(Component c)
     {
-        if (c.Tracked) return;
+        if (c.Tracked || !FrameHooks.Of(c.GetType())) return;
         c.Tracked = true;
         _tracked.Add(c);
     }
@@ -150,6 +150,7 @@ public static class Scene
     public static (Type Service, Action Reset)[] Services() =>
     [
         (typeof(Scene), ResetTree),
+        (typeof(FrameHooks), FrameHooks.Reset),
         (typeof(Time), Time.Reset),
         (typeof(Routines), Routines.Reset),
         (typeof(MainThread), MainThread.Reset),

@@ -1,16 +1,16 @@
 namespace Tarn.Engine.Skeletal;
 
-/// <summary>One animation playing on the track: how long it has run and whether it loops.</summary>
+/// <summary>
+/// The animation playing on the track: how long it has run and whether it loops. A state keeps one
+/// entry and starts every animation in it, so an entry is read while it plays, never kept: units
+/// change animation many times a second and a new entry each time would be garbage.
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(Animation animation, bool loop)
-    {
-        Animation = animation;
-        Loop = loop;
-    }
+    internal TrackEntry(Animation animation, bool loop) => Start(animation, loop);
 
-    public Animation Animation { get; }
-    public bool Loop { get; }
+    public Animation Animation { get; private set; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds since the entry started, after the state's time scale.</summary>
     public float TrackTime { get; internal set; }
@@ -19,6 +19,15 @@ public sealed class TrackEntry
     public int CompletedLoops { get; internal set; }
 
     /// <summary>The time within the animation: wrapped for a loop, held at the end otherwise.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Animation))]
+    internal void Start(Animation animation, bool loop)
+    {
+        Animation = animation;
+        Loop = loop;
+        TrackTime = 0;
+        CompletedLoops = 0;
+    }
+
     public float AnimationTime
     {
         get
@@ -40,6 +49,7 @@ public sealed class TrackEntry
 public sealed class AnimationState
 {
     private int _generation;
+    private TrackEntry? _entry;
 
     public AnimationState(Skeleton skeleton) => Skeleton = skeleton;
 
@@ -57,7 +67,8 @@ public sealed class AnimationState
 
     /// <summary>
     /// Starts the named animation on track 0 at once; null (and nothing changes) when the skeleton has no
-    /// such animation. What the replaced animation keyed goes back to its setup values.
+    /// such animation. What the replaced animation keyed goes back to its setup values. The entry
+    /// returned is the state's one entry, which the next animation started reuses.
     /// </summary>
     public TrackEntry? SetAnimation(string name, bool loop)
     {
@@ -68,7 +79,9 @@ public sealed class AnimationState
             return null;
         }
         if (Current != null && Current.Animation != animation) Current.Animation.ResetKeyed(Skeleton);
-        Current = new TrackEntry(animation, loop);
+        if (_entry == null) _entry = new TrackEntry(animation, loop);
+        else _entry.Start(animation, loop);
+        Current = _entry;
         _generation++;
         return Current;
     }

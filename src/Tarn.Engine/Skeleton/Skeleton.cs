@@ -126,11 +126,21 @@ public sealed class Bone
         return false;
     }
 
+    // The cosine and sine of the last rotation seen: many bones keep their rotation from one frame to
+    // the next, and with a thousand skeletons posed a frame the trigonometry counts.
+    private float _turnedBy = float.NaN, _cos, _sin;
+
     internal void ComputeWorld()
     {
-        var local = Matrix3x2.CreateScale(ScaleX, ScaleY)
-            * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
-            * Matrix3x2.CreateTranslation(X, Y);
+        if (Rotation != _turnedBy)
+        {
+            var turn = Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
+            _turnedBy = Rotation;
+            _cos = turn.M11;
+            _sin = turn.M12;
+        }
+        // Scale, then rotation, then translation, multiplied out.
+        var local = new Matrix3x2(ScaleX * _cos, ScaleX * _sin, -ScaleY * _sin, ScaleY * _cos, X, Y);
         World = Parent == null ? local : local * Parent.World;
     }
 }

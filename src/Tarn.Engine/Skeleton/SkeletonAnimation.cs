@@ -16,6 +16,13 @@ public sealed class SkeletonAnimation : Component
     private Node? _slotRoot;
     private Node[] _slotNodes = [];
     private Image[] _slotImages = [];
+    private Turn[] _slotTurns = [];
+
+    // The rotation and scale part of a slot's last placement, whose angle and lengths its node holds.
+    private struct Turn
+    {
+        public float M11, M12, M21, M22;
+    }
 
     /// <summary>Resource path of the skeleton file, such as "spineAni/Character_1/skeleton".</summary>
     [ResourcePath(typeof(SkeletonData))]
@@ -95,10 +102,10 @@ public sealed class SkeletonAnimation : Component
         state.Apply();
         skeleton.UpdateWorldTransform();
         var slots = skeleton.Slots;
-        for (int i = 0; i < slots.Length; i++) Layout(slots[i], _slotNodes[i], _slotImages[i]);
+        for (int i = 0; i < slots.Length; i++) Layout(slots[i], _slotNodes[i], _slotImages[i], ref _slotTurns[i]);
     }
 
-    private static void Layout(Slot slot, Node node, Image image)
+    private static void Layout(Slot slot, Node node, Image image, ref Turn last)
     {
         var att = slot.Attachment;
         var sprite = att?.Sprite;
@@ -108,13 +115,17 @@ public sealed class SkeletonAnimation : Component
         if (!ReferenceEquals(image.sprite, sprite)) image.sprite = sprite;
         image.color = slot.Color;
 
-        var m = Matrix3x2.CreateRotation(att!.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(att.X, att.Y) * slot.Bone.World;
+        var m = att!.Local * slot.Bone.World;
+        node.AnchoredPosition = new Vector2(m.M31, m.M32);
+        node.SizeDelta = new Vector2(att.Width, att.Height);
+        // A slot carried along without turning (a bob of the hips) keeps its angle and scale; the arc
+        // tangent and the root are the dearest part of posing.
+        if (m.M11 == last.M11 && m.M12 == last.M12 && m.M21 == last.M21 && m.M22 == last.M22) return;
+        last = new Turn { M11 = m.M11, M12 = m.M12, M21 = m.M21, M22 = m.M22 };
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         float sy = sx == 0 ? 0 : (m.M11 * m.M22 - m.M12 * m.M21) / sx;
-        node.AnchoredPosition = new Vector2(m.M31, m.M32);
         node.LocalRotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         node.LocalScale = new Vector2(sx, sy);
-        node.SizeDelta = new Vector2(att.Width, att.Height);
     }
 
     /// <summary>One child node per slot under a container that sits at this node's origin, drawn before its other children.</summary>
@@ -124,6 +135,7 @@ public sealed class SkeletonAnimation : Component
         _slotRoot = null;
         _slotNodes = [];
         _slotImages = [];
+        _slotTurns = [];
         if (skeleton == null) return;
 
         _slotRoot = new Node("slots") { AnchorMin = Node.Pivot, AnchorMax = Node.Pivot, SizeDelta = Vector2.Zero };
@@ -132,6 +144,7 @@ public sealed class SkeletonAnimation : Component
         var slots = skeleton.Slots;
         _slotNodes = new Node[slots.Length];
         _slotImages = new Image[slots.Length];
+        _slotTurns = new Turn[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
             var n = new Node(slots[i].Data.Name);
@@ -139,6 +152,7 @@ public sealed class SkeletonAnimation : Component
             _slotImages[i] = n.AddComponent<Image>();
             _slotImages[i].raycastTarget = false;
             _slotNodes[i] = n;
+            _slotTurns[i].M11 = float.NaN;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarn.Engine.Skeletal;
 
 /// <summary>
@@ -82,6 +84,9 @@ public sealed class Attachment(string name, string path, float x, float y, float
     public float Rotation { get; } = rotation;
     public float Width { get; } = width;
     public float Height { get; } = height;
+
+    /// <summary>Maps the picture's space into its bone's space: its rotation, then its offset.</summary>
+    public Matrix3x2 Local { get; } = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(x, y);
 
     /// <summary>The picture, loaded on first use; null when the resource is missing.</summary>
     public Sprite? Sprite

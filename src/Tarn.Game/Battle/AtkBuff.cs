@@ -9,6 +9,15 @@ namespace Tarn.Game.Battle;
 /// 4 damage over time that joins 0.2 seconds late; anything else a plain hit. The type also colours
 /// the damage number.
 /// </summary>
+/// <remarks>
+/// Packets made with <see cref="take"/> (and every <see cref="copy"/>) come from a pool and go back
+/// to it; packets made with <c>new</c> are never pooled and <see cref="release"/> leaves them alone.
+/// Whoever holds a pooled packet last releases it: the battle controller after a hit its victim did
+/// not keep (or a packet it drops), the victim when a damage-over-time packet it kept leaves its list,
+/// a weapon for the packet it was armed with unless it handed that one to a victim. One packet arms
+/// one weapon. A released packet stays as it was until the next frame, so a read later in the same
+/// frame is harmless, but it is handed out again after that: keep none.
+/// </remarks>
 public sealed class AtkBuff
 {
     public int type;
@@ -35,20 +44,50 @@ public sealed class AtkBuff
     /// <summary>The end hook: the victim's end-of-packet handler.</summary>
     public Action<int, AtkBuff>? endFn;
 
+    // Released packets, oldest first, each with the frame it was released in.
+    private static readonly Queue<AtkBuff> _released = new();
+
+    private bool _pooled, _kept, _isReleased;
+    private int _releasedIn;
+
     public AtkBuff() { }
 
     /// <param name="DotTime">Milliseconds the damage over time lasts.</param>
     /// <param name="DotTick">Milliseconds between two ticks.</param>
-    public AtkBuff(int atkType, int fighterType, int charId, float damage, int DotTime, int DotTick)
+    public AtkBuff(int atkType, int fighterType, int charId, float damage, int DotTime, int DotTick) =>
+        set(atkType, fighterType, charId, damage, DotTime / 1000f, DotTick / 1000f);
+
+    /// <summary>A pooled packet with the values of the constructor: one released in an earlier frame, else a new one.</summary>
+    public static AtkBuff take(int atkType, int fighterType, int charId, float damage, int DotTime, int DotTick)
+    {
+        var b = fromPool();
+        b.set(atkType, fighterType, charId, damage, DotTime / 1000f, DotTick / 1000f);
+        return b;
+    }
+
+    private static AtkBuff fromPool()
+    {
+        if (_released.Count == 0 || _released.Peek()._releasedIn == Time.frameCount) return new AtkBuff { _pooled = true };
+        var b = _released.Dequeue();
+        b._isReleased = false;
+        b._kept = false;
+        return b;
+    }
+
+    // Float seconds: whole milliseconds divided as integers would make a 500 ms tick zero.
+    private void set(int atkType, int fighterType, int charId, float damage, float dotTime, float dotTick)
     {
         type = atkType;
         this.fighterType = fighterType;
+        fighterGid = 0;
         this.charId = charId;
         this.damage = damage;
-        // Float division: whole milliseconds divided as integers would make a 500 ms tick zero.
-        this.DotTime = DotTime / 1000f;
-        this.DotTick = DotTick / 1000f;
+        DotTime = dotTime;
+        DotTick = dotTick;
+        weakeningVenom = 1;
+        DotTickCount = 0;
         die = false;
+        clear();
     }
 
     /// <summary>Whether the packet keeps working on its victim after the first hit.</summary>
@@ -58,18 +97,58 @@ public sealed class AtkBuff
     /// A fresh packet with the same values and no hooks: each victim of a shared attack gets its own,
     /// since the victim's rules (criticals, gem bonuses) change the packet they receive.
     /// </summary>
-    public AtkBuff copy() => new()
+    public AtkBuff copy()
     {
-        type = type,
-        fighterType = fighterType,
-        fighterGid = fighterGid,
-        charId = charId,
-        damage = damage,
-        DotTime = DotTime,
-        DotTick = DotTick,
-        weakeningVenom = weakeningVenom,
-        suckHpAct = suckHpAct,
-    };
+        var c = fromPool();
+        c.set(type, fighterType, charId, damage, DotTime, DotTick);
+        c.fighterGid = fighterGid;
+        c.weakeningVenom = weakeningVenom;
+        c.suckHpAct = suckHpAct;
+        return c;
+    }
+
+    /// <summary>The victim holds the packet from now on (in its list, or until it joins late).</summary>
+    public void keep() => _kept = true;
+
+    public bool isKept => _kept;
+
+    public bool isReleased => _isReleased;
+
+    /// <summary>
+    /// Gives a pooled packet back: its hooks are dropped and it is handed out again from the next frame
+    /// on. A packet released twice is reported and stays released once.
+    /// </summary>
+    public void release()
+    {
+        if (!_pooled) return;
+        if (_isReleased)
+        {
+            Log.Error($"AtkBuff: a packet (type {type}, attacker {fighterType}/{charId}) was released twice.");
+            return;
+        }
+        _isReleased = true;
+        _kept = false;
+        clear();
+        _releasedIn = Time.frameCount;
+        _released.Enqueue(this);
+    }
+
+    /// <summary>Releases the packet unless its victim kept it or it is back already: what the controller does after a hit.</summary>
+    public void releaseUnlessKept()
+    {
+        if (!_kept && !_isReleased) release();
+    }
+
+    /// <summary>Reports a use of a packet that was given back to the pool; true when it was.</summary>
+    public bool usedAfterRelease(string where)
+    {
+        if (!_isReleased) return false;
+        Log.Error($"AtkBuff: {where} was handed a packet (type {type}, attacker {fighterType}/{charId}) already released.");
+        return true;
+    }
+
+    /// <summary>Forgets the pool (the scene goes with a reset).</summary>
+    public static void Reset() => _released.Clear();
 
     public void preRunSet() => DotTickCount = DotTick;
 

@@ -34,16 +34,20 @@ public abstract partial class BaseFighter
         SoundCtrl.ins.playSFX("22");
     }
 
-    /// <summary>Keeps a damage-over-time packet working on this unit (the wall keeps none).</summary>
+    /// <summary>
+    /// Keeps a damage-over-time packet working on this unit (the wall keeps none); a kept packet is the
+    /// unit's until it leaves the list, and the unit releases it then.
+    /// </summary>
     public void setBuff(AtkBuff buff)
     {
         hurtColorType = buff.type;
-        if (type == 3) return;
+        if (type == 3 || buff.usedAfterRelease("a fighter")) return;
         switch (buff.type)
         {
             case 3 or 5 or 6:
                 buff.DotTickCount = buff.DotTick;
                 buff.hurtBind(HurtHook, EndHook);
+                buff.keep();
                 mBuffList.Add(buff);
                 if (buff.weakeningVenom != 1)
                 {
@@ -55,6 +59,7 @@ public abstract partial class BaseFighter
                 if (buff.type == 5) addThunderState();
                 return;
             case 4:
+                buff.keep();
                 GameManager.addDelay(LateJoinDelay, LateJoinCb, buff, this);
                 return;
             default:
@@ -66,7 +71,12 @@ public abstract partial class BaseFighter
     /// <summary>A late-joining packet starts to work, unless its target died meanwhile.</summary>
     public void yuanmuDly(object? param, object? self)
     {
-        if (param is not AtkBuff buff || self is not BaseFighter target || target.isDie) return;
+        if (param is not AtkBuff buff) return;
+        if (self is not BaseFighter target || target.isDie)
+        {
+            buff.release();
+            return;
+        }
         buff.hurtBind(target.HurtHook, null);
         target.mBuffList.Add(buff);
     }
@@ -78,17 +88,17 @@ public abstract partial class BaseFighter
         if (isDie) return;
         damage = MathF.Min(damage, hp);
         if (fighterType is 1 or 3)
-            BattleEvents.publish(GameManager.COLLECT_DAMAGE_INFO, new ParamSender(new DamageCollectData(fighterType, fighterId, damage)));
+            BattleEvents.publishDamage(fighterType, fighterId, damage);
         hp -= damage;
         if (isshowHurtTxt) showHurtTxt(damage);
         showBlood();
         var at = pos;
-        BattleEvents.publish(GameManager.FIGHTER_HURT, new ParamSender(type, Gid, damage, at));
+        BattleEvents.publishHurt(type, Gid, damage, at);
         if (hp > 0) return;
         hp = 0;
         isDie = true;
-        if (type == 3) BattleEvents.publish(GameManager.FIGHTER_HURT, new ParamSender(type, Gid, damage, at));
-        BattleEvents.publish(GameManager.FIGHTER_DIE, new ParamSender(type, this, at));
+        if (type == 3) BattleEvents.publishHurt(type, Gid, damage, at);
+        BattleEvents.publishDie(type, this, at);
         clear();
     }
 
@@ -108,6 +118,7 @@ public abstract partial class BaseFighter
             if (b.die)
             {
                 mBuffList.RemoveAt(i);
+                b.release();
                 continue;
             }
             b.mUpdate();
@@ -124,7 +135,10 @@ public abstract partial class BaseFighter
     /// <summary>The venom weakening is over.</summary>
     public void recovery() => weakeningVenom = 1;
 
-    /// <summary>Cancels pending recovery and late packets and ends every packet working on the unit.</summary>
+    /// <summary>
+    /// Cancels pending recovery and late packets and ends every packet working on the unit. A late
+    /// packet cancelled here is not released: the scheduler drops it, and the pool makes another.
+    /// </summary>
     public void mDestroy()
     {
         GameManager.remDelay(RecoveryCb);
@@ -133,6 +147,7 @@ public abstract partial class BaseFighter
         {
             b.die = true;
             b.clear();
+            b.release();
         }
         mBuffList.Clear();
     }

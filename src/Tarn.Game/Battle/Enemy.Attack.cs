@@ -11,8 +11,8 @@ public partial class Enemy
     /// <summary>Shortest time between two attacks, whatever the data says.</summary>
     public const float MinAtkInterval = 0.1f;
 
-    // Boxed once: the delivery kind "direct" travels with every blow.
-    private static readonly object DirectDelivery = 0;
+    /// <summary>The delivery kind "direct" of a melee blow.</summary>
+    private const int DirectDelivery = 0;
 
     private Action? _delayAtkCb, _idleCb;
     private Action<TrackEntry>? _aniCompleteCb;
@@ -72,6 +72,14 @@ public partial class Enemy
         _aimedGid = 0;
     }
 
+    /// <summary>A plain packet of the attack's damage from this enemy, from the packet pool.</summary>
+    protected AtkBuff attackPacket()
+    {
+        var packet = AtkBuff.take(1, 2, vo?.id ?? 0, damage, 0, 0);
+        packet.fighterGid = Gid;
+        return packet;
+    }
+
     /// <summary>The melee blow: a plain hit of the attack's damage on the unit it was aimed at.</summary>
     public virtual void delayAtk() => meleeHit();
 
@@ -80,8 +88,7 @@ public partial class Enemy
     {
         var target = landingTarget();
         if (target == null || isDie) return false;
-        var buff = new AtkBuff(1, 2, vo?.id ?? 0, damage, 0, 0) { fighterGid = Gid };
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, DirectDelivery, buff));
+        BattleEvents.publishAttack(target, DirectDelivery, attackPacket());
         return true;
     }
 

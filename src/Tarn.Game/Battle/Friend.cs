@@ -243,7 +243,7 @@ public partial class Friend : BaseFighter
     {
         if (isDie) return;
         isDie = true;
-        BattleEvents.publish(GameManager.FIGHTER_DIE, new ParamSender(1, this, pos));
+        BattleEvents.publishDie(1, this, pos);
         StartCoroutine(clearSoon());
     }
 

@@ -49,18 +49,24 @@ public sealed partial class TarnGame
     /// An attack packet (param1 target, param2 delivery kind, param3 the packet): a packet for no target,
     /// a dead one, or one arriving after the battle is decided (a projectile still in flight) is ended;
     /// one of an unknown delivery kind is dropped; otherwise a hit spark shows at the target and the
-    /// target takes the packet.
+    /// target takes the packet. The controller holds the packet last unless the target kept it, and
+    /// then gives it back to the pool.
     /// </summary>
     public void onAttack(ParamSender p)
     {
-        if (p.param3 is not AtkBuff buff) return;
+        if (p.param3 is not AtkBuff buff || buff.usedAfterRelease("the controller")) return;
         if (isGameOver || p.param1 is not BaseFighter target || target.isDie || !target.IsAlive())
         {
             buff.forceDie();
             buff.clear();
+            buff.release();
             return;
         }
-        if (p.param2 is not (0 or 1 or 999)) return;
+        if (p.param2 is not (0 or 1 or 999))
+        {
+            buff.release();
+            return;
+        }
         var spark = Pools.getHurtEffect();
         if (spark != null && secondLayer != null)
         {
@@ -68,6 +74,7 @@ public sealed partial class TarnGame
             spark.Node.AnchoredPosition = target.pos;
         }
         target.hurt(buff);
+        buff.releaseUnlessKept();
     }
 
     /// <summary>
@@ -112,10 +119,26 @@ public sealed partial class TarnGame
         if (second != null) friends.Add(second);
     }
 
-    /// <summary>Keeps a damage record (param1).</summary>
+    /// <summary>
+    /// Adds a damage record (param1) to its attacker's running total, which moves to the end of the
+    /// list: one record per attacker, in the order of their last hits.
+    /// </summary>
     public void onCollectDMG(ParamSender p)
     {
-        if (p.param1 is DamageCollectData d) _damageCollectList.Add(d);
+        if (p.param1 is not DamageCollectData d) return;
+        var list = _damageCollectList;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var total = list[i];
+            if (total.fighterType != d.fighterType || total.fighterId != d.fighterId) continue;
+            total.damage += d.damage;
+            // A handful of attackers take turns: moved up by hand, which costs less than a removal and an append.
+            for (int j = i + 1; j < list.Count; j++) list[j - 1] = list[j];
+            list[^1] = total;
+            return;
+        }
+        // The announced record is lent; the list keeps a record of its own.
+        list.Add(new DamageCollectData(d.fighterType, d.fighterId, d.damage));
     }
 
     /// <summary>A hero reached the top of the field: waves and spawns come 10 % faster.</summary>

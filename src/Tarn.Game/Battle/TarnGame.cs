@@ -72,7 +72,10 @@ public sealed partial class TarnGame : IBattleStep
     /// <summary>Accumulator of the 0.2-second step.</summary>
     public float m_tick;
 
-    /// <summary>Every damage record of the battle, in arrival order; kept after the battle for the result screen.</summary>
+    /// <summary>
+    /// The damage of the battle, one running total per attacker (kind and table id), in the order of
+    /// their last hits; kept after the battle for the result screen.
+    /// </summary>
     public List<DamageCollectData> damageCollectList => _damageCollectList;
 
     /// <summary>The last boss banner shown, until the battle ends.</summary>

@@ -16,23 +16,61 @@ public static class RynEvent
         void clear();
     }
 
-    public sealed class GameEvent : IGameEvent
+    /// <summary>
+    /// The handlers of one channel, in calling order. A publication walks a snapshot that is made once
+    /// after each change and never altered afterwards, so a handler may add, remove or publish again
+    /// without disturbing the walk, and publishing allocates nothing while the handlers stay the same.
+    /// </summary>
+    public abstract class Channel<TH> : IGameEvent where TH : Delegate
     {
-        public readonly List<Action> action = new();
-        public void clear() => action.Clear();
+        private readonly List<TH> _handlers = new();
+        private TH[]? _snapshot;
+
+        public IReadOnlyList<TH> action => _handlers;
+
+        internal TH[] snapshot => _snapshot ??= _handlers.ToArray();
+
+        public void clear()
+        {
+            _handlers.Clear();
+            _snapshot = null;
+        }
+
+        internal void moveToEnd(TH handler)
+        {
+            remove(handler);
+            _handlers.Add(handler);
+            _snapshot = null;
+        }
+
+        internal void remove(TH handler)
+        {
+            int i = _handlers.LastIndexOf(handler);
+            if (i < 0) return;
+            _handlers.RemoveAt(i);
+            _snapshot = null;
+        }
     }
 
-    public sealed class GameEvent<T> : IGameEvent
-    {
-        public readonly List<Action<T>> action = new();
-        public void clear() => action.Clear();
-    }
+    public sealed class GameEvent : Channel<Action> { }
+
+    public sealed class GameEvent<T> : Channel<Action<T>> { }
 
     // Publishing before the screen manager exists passes a null scope; it gets a scope of its own
     // instead of failing.
     private static readonly object NullScope = new();
 
     private static readonly Dictionary<object, Dictionary<string, IGameEvent>> events = new(ReferenceEqualityComparer.Instance);
+
+    // The payload channel's key of each event name, made once: per-hit events must not build a string.
+    private static readonly Dictionary<string, string> paramKeys = new();
+
+    private static string ParamKey(string eventType)
+    {
+        if (!paramKeys.TryGetValue(eventType, out var key))
+            paramKeys[eventType] = key = eventType + ParamSuffix;
+        return key;
+    }
 
     private static Dictionary<string, IGameEvent> ScopeOf(object? caller)
     {
@@ -51,58 +89,49 @@ public static class RynEvent
         var map = ScopeOf(caller);
         if (!map.TryGetValue(eventType, out var e))
             map[eventType] = e = new GameEvent();
-        MoveToEnd(((GameEvent)e).action, handler);
+        ((GameEvent)e).moveToEnd(handler);
     }
 
     public static void AddEventListener<T>(string eventType, object? caller, Action<T> handler)
     {
         var map = ScopeOf(caller);
-        var key = eventType + ParamSuffix;
+        var key = ParamKey(eventType);
         if (!map.TryGetValue(key, out var e))
             map[key] = e = new GameEvent<T>();
         if (e is GameEvent<T> typed)
-            MoveToEnd(typed.action, handler);
+            typed.moveToEnd(handler);
         else
             Log.Write($"RynEvent: \"{eventType}\" carries another payload than {typeof(T).Name}; listener not added.");
-    }
-
-    private static void MoveToEnd<TH>(List<TH> list, TH handler)
-    {
-        RemoveLast(list, handler);
-        list.Add(handler);
     }
 
     /// <summary>Removes the handler; the channel stays, empty, when it was the last one.</summary>
     public static void RemoveEventListener(string eventType, object? caller, Action handler)
     {
-        if (Find(caller, eventType) is GameEvent e) RemoveLast(e.action, handler);
+        if (Find(caller, eventType) is GameEvent e) e.remove(handler);
     }
 
     /// <summary>Removes the handler; the typed channel is dropped when it was the last one.</summary>
     public static void RemoveEventListener<T>(string eventType, object? caller, Action<T> handler)
     {
-        var key = eventType + ParamSuffix;
+        var key = ParamKey(eventType);
         if (Find(caller, key) is not GameEvent<T> e) return;
-        RemoveLast(e.action, handler);
+        e.remove(handler);
         if (e.action.Count == 0) events[caller ?? NullScope].Remove(key);
-    }
-
-    private static void RemoveLast<TH>(List<TH> list, TH handler)
-    {
-        int i = list.LastIndexOf(handler);
-        if (i >= 0) list.RemoveAt(i);
     }
 
     /// <summary>Removes both channels of <paramref name="eventType"/> for the scope.</summary>
     public static void RemoveAllEventListeners(object? caller, string eventType)
     {
         if (!events.TryGetValue(caller ?? NullScope, out var map)) return;
-        foreach (var key in new[] { eventType, eventType + ParamSuffix })
-        {
-            if (!map.TryGetValue(key, out var e)) continue;
-            e.clear();
-            map.Remove(key);
-        }
+        RemoveChannel(map, eventType);
+        RemoveChannel(map, ParamKey(eventType));
+    }
+
+    private static void RemoveChannel(Dictionary<string, IGameEvent> map, string key)
+    {
+        if (!map.TryGetValue(key, out var e)) return;
+        e.clear();
+        map.Remove(key);
     }
 
     /// <summary>Removes everything registered for the scope.</summary>
@@ -123,8 +152,8 @@ public static class RynEvent
     /// </summary>
     public static void Event(string eventType, object? caller)
     {
-        if (Find(caller, eventType) is not GameEvent e || e.action.Count == 0) return;
-        foreach (var h in e.action.ToArray())
+        if (Find(caller, eventType) is not GameEvent e) return;
+        foreach (var h in e.snapshot)
         {
             try
             {
@@ -140,8 +169,8 @@ public static class RynEvent
     /// <summary>Publishes with a payload; reaches only handlers registered with the same payload type.</summary>
     public static void Event<T>(string eventType, object? caller, T info)
     {
-        if (Find(caller, eventType + ParamSuffix) is not GameEvent<T> e || e.action.Count == 0) return;
-        foreach (var h in e.action.ToArray())
+        if (Find(caller, ParamKey(eventType)) is not GameEvent<T> e) return;
+        foreach (var h in e.snapshot)
         {
             try
             {
@@ -159,5 +188,9 @@ public static class RynEvent
         Scene.OnError(e, $"the listener {CallbackName.Of(listener)} of \"{eventType}\"");
 
     /// <summary>Forgets every registration of every scope.</summary>
-    public static void Reset() => events.Clear();
+    public static void Reset()
+    {
+        events.Clear();
+        paramKeys.Clear();
+    }
 }

@@ -66,7 +66,13 @@ public sealed partial class ArtifactData
     }
 
     /// <summary>The live record of the artifact, or null.</summary>
-    public ArtifactStruct? getArtifactX(int id) => artifactList6.Find(a => a.id == id);
+    public ArtifactStruct? getArtifactX(int id)
+    {
+        // A plain walk: a predicate would capture the id and allocate on every look-up.
+        foreach (var a in artifactList6)
+            if (a.id == id) return a;
+        return null;
+    }
 
     /// <summary>The artifact's level; 1 for an unknown id.</summary>
     public int getArtifactLevel(int id) => getArtifactX(id)?.lv ?? 1;

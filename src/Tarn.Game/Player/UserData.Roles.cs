@@ -17,7 +17,13 @@ public sealed partial class UserData
     public bool hasRole(int id) => getRoleData(id) != null;
 
     /// <summary>The owned hero's live record, or null.</summary>
-    public Struct1? getRoleData(int id) => enableRoles.Find(r => r.id == id);
+    public Struct1? getRoleData(int id)
+    {
+        // A plain walk: every hero the battle makes reads its level here, and a predicate would allocate.
+        foreach (var r in enableRoles)
+            if (r.id == id) return r;
+        return null;
+    }
 
     public List<int> getRoleIds() => enableRoles.ConvertAll(r => r.id);
 

@@ -170,4 +170,35 @@ public sealed class LifecycleTests : EngineTest
         HeadlessHost.Step();
         Assert.Equal(new[] { topMark }, top.GetComponentsInChildren<Marked>());
     }
+
+    private class LateOnly : Component
+    {
+        protected internal override void LateUpdate() => Calls.Add("late");
+    }
+
+    private sealed class Inherits : LateOnly { }
+
+    private sealed class HookFree : Component
+    {
+        protected internal override void OnEnable() => Calls.Add("enable");
+    }
+
+    [Fact]
+    public void The_frame_hooks_of_a_base_class_run_and_a_component_without_any_still_hears_its_other_hooks()
+    {
+        var n = Scene.Root.AddChild(new Node("n"));
+        n.AddComponent<Inherits>();
+        var free = n.AddComponent<HookFree>();
+        n.AddComponent<Recorder>().Label = "r";
+        Take();
+
+        HeadlessHost.Step(2);
+        Assert.Equal(new[] { "r.Start", "r.Update", "late", "r.Update", "late" }, Take());
+        n.SetActive(false);
+        n.SetActive(true);
+        Assert.Equal(new[] { "r.OnDisable", "enable", "r.OnEnable" }, Take());
+        free.Enabled = false;
+        free.Enabled = true;
+        Assert.Equal(new[] { "enable" }, Take());
+    }
 }

@@ -60,6 +60,32 @@ public class SkeletonAnimationTests : EngineTest
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 
     [Fact]
+    public void A_slot_node_follows_every_move_and_turn_of_its_bone_frame_by_frame()
+    {
+        var sa = FromTemplate();
+        sa.state!.ClearTracks();
+        var arm = sa.skeleton!.FindBone("arm")!;
+        var node = SlotNode(sa, "hand");
+        // (arm rotation, arm x) set before each frame, and where the hand picture then is and how it is turned
+        var frames = new (float Rotation, float X, Vector2 At, float Turned)[]
+        {
+            (90, 10, new(10, 22), 90),
+            (90, 15, new(15, 22), 90),
+            (0, 15, new(37, 0), 0),
+            (0, 10, new(32, 0), 0),
+            (-90, 10, new(10, -22), -90),
+        };
+        foreach (var f in frames)
+        {
+            arm.Rotation = f.Rotation;
+            arm.X = f.X;
+            HeadlessHost.Step();
+            Assert.Equal(f.At, Round(node.AnchoredPosition));
+            Assert.Equal(f.Turned, node.LocalRotation, 3);
+        }
+    }
+
+    [Fact]
     public void ReinitialisingWithASkinSwapsAttachmentsAndDropsHandlersAndPose()
     {
         var sa = FromTemplate();

@@ -64,7 +64,8 @@ public sealed class AugmentsLogTests : AugmentsFixture
             Frames(1);
         }
 
-        Assert.Equal([55f, 55f, 55f], LogDamage());
+        // The damage records keep one running total per attacker: three strikes of 55.
+        Assert.Equal([3 * AugmentSkill_14.Damage], LogDamage());
     }
 
     [Fact]
@@ -77,10 +78,9 @@ public sealed class AugmentsLogTests : AugmentsFixture
 
         Seconds(5);
 
-        var dealt = LogDamage();
-        Assert.Equal(55, dealt[0]);
-        Assert.InRange(dealt.Count - 1, 3, 4);
-        Assert.All(dealt.Skip(1), d => Assert.Equal(AugmentSkill_14.BurnDamage, d));
+        // One running total for the log: its strike and then three or four burn ticks.
+        float burnt = Assert.Single(LogDamage()) - AugmentSkill_14.Damage;
+        Assert.Contains(burnt, new[] { 3 * AugmentSkill_14.BurnDamage, 4 * AugmentSkill_14.BurnDamage });
     }
 
     /// <summary>

@@ -68,6 +68,13 @@ public abstract class BattleFixture : Fresh
         GameManager.addTick(row.CoolTime / 1000f, Send);
     }
 
+    /// <summary>Publishes <paramref name="buff"/> for <paramref name="target"/> as an attack event and returns it.</summary>
+    protected static AtkBuff Send(object? target, int delivery, AtkBuff buff)
+    {
+        Publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, delivery, buff));
+        return buff;
+    }
+
     /// <summary>A plain hit from a hero (kind 1, id 999) on <paramref name="target"/>, delivered as a projectile.</summary>
     protected static AtkBuff Hit(BaseFighter? target, float damage, int delivery = 0)
     {

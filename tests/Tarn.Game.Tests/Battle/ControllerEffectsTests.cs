@@ -56,6 +56,7 @@ public sealed class ControllerEffectsTests : BattleFixture
     {
         var near = Place(1, new Vector2(100, 200), new Vector2(140, 260), new Vector2(60, 180));
         var far = Place(1, new Vector2(250, 200))[0];
+        var taken = near.Sum(e => e.hp);
         var sword = Pools.get_zhengjianzhengyi(Effects)!;
         sword.Node.AnchoredPosition = new Vector2(100, 200);
         sword.injectEnemy(Game.enemys);
@@ -69,7 +70,9 @@ public sealed class ControllerEffectsTests : BattleFixture
         Assert.Equal(new[] { far }, Game.enemys);
         Assert.Equal(far.vo!.maxHP, far.hp);
         Assert.Equal(3, InEffects<DieEffect>().Count);
-        Assert.Equal(3, Game.damageCollectList.Count(d => d.fighterType == 3 && d.fighterId == zhengjianzhengyi.CharId));
+        // The three kills add up in the sword's one running total.
+        var record = Assert.Single(Game.damageCollectList, d => d.fighterType == 3 && d.fighterId == zhengjianzhengyi.CharId);
+        Assert.Equal(taken, record.damage);
         Seconds(1);
         Assert.False(sword.IsAlive());
     }

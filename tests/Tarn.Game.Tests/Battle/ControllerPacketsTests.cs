@@ -20,12 +20,6 @@ public sealed class ControllerPacketsTests : BattleFixture
 
     private void NoteHurt(ParamSender p) => _hurts.Add(((int)p.param2!, Time.time));
 
-    private static AtkBuff Send(object? target, int delivery, AtkBuff buff)
-    {
-        Publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, delivery, buff));
-        return buff;
-    }
-
     [Fact]
     public void A_packet_for_no_target_or_a_dead_one_is_ended_untouched_and_an_unknown_delivery_is_dropped()
     {
@@ -91,6 +85,16 @@ public sealed class ControllerPacketsTests : BattleFixture
         Assert.True(enemy.isDie);
         Assert.DoesNotContain(enemy, Game.enemys);
         Assert.All(packets, p => Assert.True(p.die));
+    }
+
+    [Fact]
+    public void Damage_records_are_running_totals_per_attacker_kind_and_id_in_the_order_of_their_last_hits()
+    {
+        foreach (var (kind, id, damage) in new[] { (1, 999, 2f), (1, 5, 3f), (3, 999, 4f), (1, 999, 5f), (1, 999, 0.5f), (1, 5, 1f) })
+            BattleEvents.publishDamage(kind, id, damage);
+
+        Assert.Equal(new[] { (3, 999, 4f), (1, 999, 7.5f), (1, 5, 4f) },
+            Game.damageCollectList.Select(d => (d.fighterType, d.fighterId, d.damage)));
     }
 
     [Fact]

@@ -21,8 +21,9 @@ public abstract class EnemyRosterFixture : BattleFixture
     {
         StartEmptyBattle();
         var s = BattleEvents.scope;
-        RynEvent.AddEventListener<ParamSender>(GameManager.ATTACK_TO_TARGET, s, p => Attacks.Add((p.param1 as BaseFighter, p.param2, (AtkBuff)p.param3!)));
-        RynEvent.AddEventListener<ParamSender>(GameManager.FIGHTER_DIE, s, Deaths.Add);
+        RynEvent.AddEventListener<ParamSender>(GameManager.ATTACK_TO_TARGET, s, p => Attacks.Add((p.param1 as BaseFighter, p.param2, Snapshot((AtkBuff)p.param3!))));
+        // The death's bag is lent for the announcement only: keep a copy.
+        RynEvent.AddEventListener<ParamSender>(GameManager.FIGHTER_DIE, s, p => Deaths.Add(new ParamSender(p.param1, p.param2, p.param3)));
         RynEvent.AddEventListener(GameManager.LICK_SUMMON, s, () => Summons++);
         RynEvent.AddEventListener(GameManager.GOBLIN_NOTIFY_PRICE_PLUS, s, () => PriceRises++);
         RynEvent.AddEventListener(GameManager.ROAMING_BEAR_ATTACK, s, () => BearStrikes++);
@@ -37,6 +38,14 @@ public abstract class EnemyRosterFixture : BattleFixture
     protected Enemy Spawn(int id, Vector2 at) => Place(id, at)[0];
 
     /// <summary>Everything the controller spawns for one count of <paramref name="id"/>, where the factory put it.</summary>
+    // The controller hands a packet back to the pool once its hit is over, and the pool lends it out
+    // again: what a test reads later is a copy of the packet as it was sent.
+    private static AtkBuff Snapshot(AtkBuff b) => new()
+    {
+        type = b.type, fighterType = b.fighterType, fighterGid = b.fighterGid, charId = b.charId, damage = b.damage,
+        DotTime = b.DotTime, DotTick = b.DotTick, weakeningVenom = b.weakeningVenom,
+    };
+
     protected List<Enemy> SpawnGroup(int id)
     {
         int before = Game.enemys.Count;

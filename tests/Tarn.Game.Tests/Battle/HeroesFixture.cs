@@ -86,13 +86,16 @@ public abstract class HeroesFixture : Fresh, IDisposable
         for (var t = 0f; t < seconds - 1e-4f; t += Dt) Frame();
     }
 
-    /// <summary>The payloads of a battle event from now on.</summary>
+    /// <summary>Copies of the payloads of a battle event from now on (the per-hit bags and their boxes are lent).</summary>
     protected static List<ParamSender> Heard(string eventType)
     {
         var seen = new List<ParamSender>();
-        RynEvent.AddEventListener<ParamSender>(eventType, BattleEvents.scope, seen.Add);
+        RynEvent.AddEventListener<ParamSender>(eventType, BattleEvents.scope, p => seen.Add(new ParamSender(
+            Kept(p.param1), Kept(p.param2), Kept(p.param3), Kept(p.param4), Kept(p.param5), Kept(p.param6))));
         return seen;
     }
+
+    private static object? Kept(object? value) => System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(value);
 
     /// <summary>How often a battle event without payload is published from now on.</summary>
     protected static Func<int> Count(string eventType)

@@ -35,6 +35,24 @@ public class RynEventTests : Fresh
     }
 
     [Fact]
+    public void A_handler_that_changes_the_handlers_and_publishes_again_leaves_the_walk_under_way_as_it_began()
+    {
+        int depth = 0;
+        void Outer()
+        {
+            _calls.Add("O" + depth);
+            if (depth++ > 0) return;
+            RynEvent.RemoveEventListener("e", _scope, B);
+            RynEvent.AddEventListener("e", _scope, C);
+            RynEvent.Event("e", _scope);
+        }
+        RynEvent.AddEventListener("e", _scope, Outer);
+        RynEvent.AddEventListener("e", _scope, B);
+        RynEvent.Event("e", _scope);
+        Assert.Equal(new[] { "O0", "O1", "C", "B" }, _calls);
+    }
+
+    [Fact]
     public void Channels_with_and_without_payload_are_separate()
     {
         RynEvent.AddEventListener("e", _scope, A);

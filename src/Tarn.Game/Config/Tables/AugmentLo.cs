@@ -37,7 +37,10 @@ public sealed class AugmentLo : Table<AugmentLoItem>
     public AugmentLoItem? getDataById(int id)
     {
         init_openList();
-        return openList!.Find(a => a.Id == id);
+        // A plain walk: a predicate would capture the id and allocate on every augment the battle applies.
+        foreach (var a in openList!)
+            if (a.Id == id) return a;
+        return null;
     }
 
     public List<AugmentLoItem> getList()

@@ -41,7 +41,11 @@ public sealed class UpgradeLo : Table<UpgradeLoItem>
     public UpgradeLoItem? getDataBy(int artifactType, int lv)
     {
         parse();
-        return dic6!.TryGetValue(artifactType, out var list) ? list.Find(u => u.Level == lv) : null;
+        if (!dic6!.TryGetValue(artifactType, out var list)) return null;
+        // A plain walk: a predicate would capture the level and allocate on every look-up.
+        foreach (var row in list)
+            if (row.Level == lv) return row;
+        return null;
     }
 
     /// <summary>Artifact rows are reached by artifact and level only.</summary>

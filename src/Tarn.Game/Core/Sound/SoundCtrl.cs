@@ -24,6 +24,9 @@ public sealed class SoundCtrl
     /// <summary>Effect voices by name + "_" + voice number (0 to 4), for example "13_2".</summary>
     public Dictionary<string, AudioSource> sfxDic = null!;
 
+    // The five voice keys of each effect name, made once: effects play on nearly every hit.
+    private readonly Dictionary<string, string[]> _voiceKeys = new();
+
     public static SoundCtrl ins
     {
         get
@@ -79,7 +82,7 @@ public sealed class SoundCtrl
     public void playSFX(string name)
     {
         if (!GameManager.setting_SFX_isOpen()) return;
-        var key = name + "_" + _voicePick.Range(0, VoicesPerEffect);
+        var key = VoiceKeys(name)[_voicePick.Range(0, VoicesPerEffect)];
         if (!sfxDic.TryGetValue(key, out var voice) || !voice.IsAlive())
         {
             voice = Host.AddComponent<AudioSource>();
@@ -87,6 +90,15 @@ public sealed class SoundCtrl
             sfxDic[key] = voice;
         }
         voice.Play();
+    }
+
+    private string[] VoiceKeys(string name)
+    {
+        if (_voiceKeys.TryGetValue(name, out var keys)) return keys;
+        keys = new string[VoicesPerEffect];
+        for (int i = 0; i < keys.Length; i++) keys[i] = name + "_" + i;
+        _voiceKeys[name] = keys;
+        return keys;
     }
 
     public void stopAllSFX()

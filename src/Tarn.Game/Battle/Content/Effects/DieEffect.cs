@@ -18,7 +18,8 @@ public class DieEffect : Component
 
     protected override void OnEnable()
     {
-        entity = Node.Find(EntityName);
+        // Looked up once per pooled burst: a path look-up allocates, and a burst shows at every death.
+        entity ??= Node.Find(EntityName);
         entityAni = entity?.GetComponent<SkeletonAnimation>();
         _playing = true;
         _nothingToPlay = !EffectAnim.Play(entityAni, Animation, false, 1, _done ??= Done);
@@ -34,7 +35,6 @@ public class DieEffect : Component
     {
         if (!_playing) return;
         _playing = _nothingToPlay = false;
-        entity = null;
         entityAni = null;
         Pools.recycleDieEffect(this);
     }

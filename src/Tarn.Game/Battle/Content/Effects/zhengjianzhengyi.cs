@@ -85,7 +85,7 @@ public class zhengjianzhengyi : Component
             foreach (var e in enemys)
                 if (!e.isDie && Vector2.Distance(e.pos, at) < range) _struck.Add(e);
         foreach (var e in _struck)
-            BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(e, 0, new AtkBuff(1, 3, CharId, damage, 0, 0)));
+            BattleEvents.publishAttack(e, 0, AtkBuff.take(1, 3, CharId, damage, 0, 0));
         _struck.Clear();
         play(p2, false, _end ??= End);
         // Without the flare's skeleton there is nothing to wait for.

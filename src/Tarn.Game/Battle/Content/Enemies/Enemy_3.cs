@@ -15,8 +15,7 @@ public class Enemy_3 : Enemy
     public const float RunAnimationSpeed = 0.1f;
     public const float SwipeWindUp = 1;
 
-    // Boxed once: the swipe's delivery tag.
-    private static readonly object SwipeDelivery = 1;
+    private const int SwipeDelivery = 1;
 
     /// <summary>The battle's hero list, which the swipe sweeps.</summary>
     public List<Friend>? friends;
@@ -72,7 +71,7 @@ public class Enemy_3 : Enemy
     }
 
     private void swipe(BaseFighter victim) =>
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(victim, SwipeDelivery, new AtkBuff(1, 2, vo?.id ?? 0, damage, 0, 0) { fighterGid = Gid }));
+        BattleEvents.publishAttack(victim, SwipeDelivery, attackPacket());
 
     public override void clear()
     {

@@ -16,8 +16,7 @@ public class Enemy_4 : WallRunner
     public const int HealthBarWidth = 100;
     public const string BlastSound = EnemyResources.SoundBlast;
 
-    // Boxed once: the blast's delivery tag.
-    private static readonly object DirectDelivery = 0;
+    private const int DirectDelivery = 0;
 
     private Action? _doAttackCb;
     private Action DoAttackCb => _doAttackCb ??= doAttack;
@@ -63,11 +62,11 @@ public class Enemy_4 : WallRunner
         var target = landingTarget();
         SoundCtrl.ins.playSFX(BlastSound);
         if (target != null)
-            BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, DirectDelivery, new AtkBuff(1, 2, vo?.id ?? 0, damage, 0, 0) { fighterGid = Gid }));
+            BattleEvents.publishAttack(target, DirectDelivery, attackPacket());
         // Dead before anyone hears of it, so hits still on their way are dropped rather than read a record that is gone.
         hp = 0;
         isDie = true;
-        BattleEvents.publish(GameManager.FIGHTER_DIE, new ParamSender(type, this, pos));
+        BattleEvents.publishDie(type, this, pos);
         clear();
     }
 

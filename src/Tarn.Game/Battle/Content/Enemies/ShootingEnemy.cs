@@ -44,6 +44,8 @@ public abstract class ShootingEnemy : Enemy
     {
         int dotTime = overTime ? lo?.DotTime ?? 0 : 0;
         int dotTick = overTime ? lo?.DotTick ?? 0 : 0;
-        return new AtkBuff(type, 2, vo?.id ?? 0, damage, dotTime, dotTick) { fighterGid = Gid };
+        var packet = AtkBuff.take(type, 2, vo?.id ?? 0, damage, dotTime, dotTick);
+        packet.fighterGid = Gid;
+        return packet;
     }
 }

@@ -6,23 +6,20 @@ namespace Tarn.Game.Battle.Content.Heroes;
 /// <summary>How a hero's blows reach enemies without a weapon: straight to the battle controller, tagged with the kind of hero that struck.</summary>
 public sealed class AreaStrike
 {
-    public const int SwordsmanTag = 1, SummonedTag = 999;
-
-    // Boxed once: the tag travels with every blow, and boxing it anew would allocate per hit.
-    public static readonly object Swordsman = SwordsmanTag, Summoned = SummonedTag;
+    /// <summary>The delivery tags of a swordsman's and of the summoned family's blows.</summary>
+    public const int Swordsman = 1, Summoned = 999;
 
     private readonly List<(Enemy Enemy, int Gid)> _inside = new();
 
     /// <summary>Hands <paramref name="packet"/> to <paramref name="target"/>.</summary>
-    public static void blow(Enemy target, object tag, AtkBuff packet) =>
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(target, tag, packet));
+    public static void blow(Enemy target, int tag, AtkBuff packet) => BattleEvents.publishAttack(target, tag, packet);
 
     /// <summary>
     /// Every living enemy closer to <paramref name="centre"/> than <paramref name="radius"/> (or at it,
     /// with <paramref name="edgeIn"/>) takes a plain packet of its own from <paramref name="hero"/>,
     /// carrying <paramref name="suck"/> as its life-steal hook when given.
     /// </summary>
-    public void strike(Friend hero, List<Enemy>? enemies, Vector2 centre, float radius, bool edgeIn, object tag, float damage, Action<float>? suck = null)
+    public void strike(Friend hero, List<Enemy>? enemies, Vector2 centre, float radius, bool edgeIn, int tag, float damage, Action<float>? suck = null)
     {
         var vo = hero.vo;
         if (enemies == null || vo == null) return;
@@ -38,7 +35,10 @@ public sealed class AreaStrike
         foreach (var (e, gid) in _inside)
         {
             if (e.isDie || e.Gid != gid) continue;
-            blow(e, tag, new AtkBuff(1, 1, vo.id, damage, 0, 0) { fighterGid = hero.Gid, suckHpAct = suck });
+            var packet = AtkBuff.take(1, 1, vo.id, damage, 0, 0);
+            packet.fighterGid = hero.Gid;
+            packet.suckHpAct = suck;
+            blow(e, tag, packet);
         }
         _inside.Clear();
     }

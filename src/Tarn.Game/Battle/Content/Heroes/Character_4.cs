@@ -46,7 +46,9 @@ public class Character_4 : RosterHero
             return;
         }
         shot.passCount = 0;
-        shot.init(attacker.pos, new AtkBuff(1, 1, vo!.id, vo.damage, 0, 0) { fighterGid = Gid });
+        var packet = AtkBuff.take(1, 1, vo!.id, vo.damage, 0, 0);
+        packet.fighterGid = Gid;
+        shot.init(attacker.pos, packet);
         _lentVictims.Add((shot, victims));
         shot.bindFinish(_arrowEnded ??= arrowEnded);
         atking = true;

@@ -76,7 +76,7 @@ public class Character_999_bull : Friend
     private void leave()
     {
         isDie = true;
-        BattleEvents.publish(GameManager.FIGHTER_DIE, new ParamSender(type, this, pos));
+        BattleEvents.publishDie(type, this, pos);
         clear();
     }
 

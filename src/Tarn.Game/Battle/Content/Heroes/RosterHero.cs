@@ -50,8 +50,12 @@ public abstract class RosterHero : Friend
     }
 
     /// <summary>A packet of the hero's current <see cref="BaseFighter.damage"/>; with <paramref name="overTime"/> it carries the hero row's damage over time.</summary>
-    protected AtkBuff packet(int type, bool overTime = false) =>
-        new(type, 1, vo!.id, damage, overTime ? lo?.DotTime ?? 0 : 0, overTime ? lo?.DotTick ?? 0 : 0) { fighterGid = Gid };
+    protected AtkBuff packet(int type, bool overTime = false)
+    {
+        var p = AtkBuff.take(type, 1, vo!.id, damage, overTime ? lo?.DotTime ?? 0 : 0, overTime ? lo?.DotTick ?? 0 : 0);
+        p.fighterGid = Gid;
+        return p;
+    }
 
     /// <summary>The battle's enemies, the victims of most hero weapons.</summary>
     protected static List<Enemy>? battleEnemies => TarnGame.ins?.enemys;

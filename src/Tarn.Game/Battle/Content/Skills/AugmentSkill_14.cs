@@ -24,8 +24,7 @@ public sealed class AugmentSkill_14 : AugmentSkill
     /// <summary>The animations by state: (burning ? 2 : 0) + (long ? 1 : 0).</summary>
     public static readonly ImmutableArray<string> stateArr = ["1_yuanmu_duan", "1_yuanmu_chang", "2_huo_yuanmu_duan", "2_huo_yuanmu_chang"];
 
-    // Boxed once: every hit passes the delivery kind "direct".
-    private static readonly object DirectDelivery = 0;
+    private const int DirectDelivery = 0;
 
     public Node? entity;
     public SkeletonAnimation? entityAni;
@@ -95,10 +94,10 @@ public sealed class AugmentSkill_14 : AugmentSkill
     private void strike(Enemy e)
     {
         int gid = e.Gid;
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(e, DirectDelivery, new AtkBuff(1, AugmentAttacker, id, damage, 0, 0)));
+        BattleEvents.publishAttack(e, DirectDelivery, AtkBuff.take(1, AugmentAttacker, id, damage, 0, 0));
         if (e.isDie || e.Gid != gid) return;
         e.setLogHurtTimeout(LogHurtPause);
-        if (isBurning) e.setBuff(new AtkBuff(4, AugmentAttacker, id, BurnDamage, BurnTime, BurnTick));
+        if (isBurning) e.setBuff(AtkBuff.take(4, AugmentAttacker, id, BurnDamage, BurnTime, BurnTick));
     }
 
     /// <summary>The log is gone: it takes no more part and its node goes.</summary>

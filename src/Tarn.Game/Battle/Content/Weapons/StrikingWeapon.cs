@@ -93,8 +93,8 @@ public abstract partial class StrikingWeapon : WeaponBase
     {
         var b = buff!;
         var copy = overTime
-            ? new AtkBuff(b.type, b.fighterType, b.charId, b.damage, Ms(b.DotTime), Ms(b.DotTick))
-            : new AtkBuff(b.type, b.fighterType, b.charId, b.damage, 0, 0);
+            ? AtkBuff.take(b.type, b.fighterType, b.charId, b.damage, Ms(b.DotTime), Ms(b.DotTick))
+            : AtkBuff.take(b.type, b.fighterType, b.charId, b.damage, 0, 0);
         if (attackerGid) copy.fighterGid = b.fighterGid;
         if (weakening) copy.weakeningVenom = b.weakeningVenom;
         return copy;

@@ -18,8 +18,8 @@ public class WeaponBase : Component
     /// <summary>Flight speed in layout units per second at <see cref="speed"/> 1.</summary>
     public const float UnitsPerSecond = 1000;
 
-    // Boxed once: every delivery passes this tag, and boxing it anew would allocate per hit.
-    private static readonly object DirectHit = 0;
+    /// <summary>The delivery kind of a weapon's hit.</summary>
+    private const int DirectHit = 0;
 
     /// <summary>The pool key: the weapon id for hero weapons, the id + 10000 for enemy weapons.</summary>
     public int type;
@@ -40,6 +40,9 @@ public class WeaponBase : Component
     /// taken again from its pool is another unit with another id, and must not receive this hit.
     /// </summary>
     protected int targetGid;
+
+    // The weapon's own packet went to a victim, who releases it.
+    private bool _handedOver;
 
     /// <summary>The per-weapon reset, run each time the weapon is taken for a new shot.</summary>
     public virtual void init0() { }
@@ -96,11 +99,16 @@ public class WeaponBase : Component
 
     public virtual void bindFinish(Action<WeaponBase>? cb) => finishCB = cb;
 
-    /// <summary>Drops the references of the last shot; runs whenever the weapon becomes inactive.</summary>
+    /// <summary>
+    /// Drops the references of the last shot and releases the packet the weapon was armed with, unless
+    /// it handed that packet to a victim; runs whenever the weapon becomes inactive.
+    /// </summary>
     public virtual void clear()
     {
         target = null;
         targetGid = 0;
+        if (!_handedOver) buff?.release();
+        _handedOver = false;
         buff = null;
         finishCB = null;
     }
@@ -158,9 +166,12 @@ public class WeaponBase : Component
         onRecycle();
     }
 
-    /// <summary>Hands a packet to a victim through the battle controller.</summary>
-    protected static void deliver(BaseFighter victim, AtkBuff packet) =>
-        BattleEvents.publish(GameManager.ATTACK_TO_TARGET, new ParamSender(victim, DirectHit, packet));
+    /// <summary>Hands a packet to a victim through the battle controller; the weapon's own packet is the victim's from then on.</summary>
+    protected void deliver(BaseFighter victim, AtkBuff packet)
+    {
+        if (ReferenceEquals(packet, buff)) _handedOver = true;
+        BattleEvents.publishAttack(victim, DirectHit, packet);
+    }
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
 
