@@ -32,13 +32,12 @@ public sealed class LevelViewerUI : BaseUI
         int stage = data?.param1 is int s ? s : GameManager.selectStageLv;
         var waves = ConfigManager.getConfig<WaveLo>().getLevelEnemyList(stage);
         fillEnemies(waves);
-        SetText(TitleName, "关卡" + stage);
+        setText(Node, TitleName, "关卡" + stage);
         var first = waves.Count > 0 ? waves[0] : null;
-        SetText(AttrName, first == null ? "" :
+        setText(Node, AttrName, first == null ? "" :
             "成长的怪物：攻击力增加" + first.EnemyAtkUp / 100 + "%、生命值增加" + first.EnemyHpUp / 100 + "%");
         fillRewards(ConfigManager.getConfig<StageLo>().getDataById(stage));
-        _close = Node.Find(CloseName)?.GetComponent<Button1>();
-        if (_close != null) _close.clickHandler = onClose;
+        _close = wire<Button1>(CloseName, onClose);
         ScreenEvents.publishMainView(false);
     }
 
@@ -77,8 +76,8 @@ public sealed class LevelViewerUI : BaseUI
         var image = node.Find("img_icon")?.GetComponent<Image>();
         if (image != null) image.sprite = GameUtils.cloneASprite("ui2/enemy/Enemy_" + id);
         var lang = ConfigManager.getConfig<LocalizationLo>();
-        SetText(node, "lab_name", row == null ? "" : lang.getLang(row.StringId));
-        SetText(node, "lab_desc", row == null ? "" : lang.getLang(row.DescId));
+        setText(node, "lab_name", row == null ? "" : lang.getLang(row.StringId));
+        setText(node, "lab_desc", row == null ? "" : lang.getLang(row.DescId));
         return top + height;
     }
 
@@ -106,7 +105,7 @@ public sealed class LevelViewerUI : BaseUI
             tile.AnchoredPosition = new Vector2((i - (rewards.Count - 1) / 2f) * RewardWidth, 0);
             var icon = tile.Find("img_icon")?.GetComponent<Image>();
             if (icon != null) icon.sprite = GameUtils.cloneASprite("ui2/item_" + rewards[i].id);
-            SetText(tile, "lab_num", rewards[i].num.ToString());
+            setText(tile, "lab_num", rewards[i].num.ToString());
         }
     }
 
@@ -116,13 +115,5 @@ public sealed class LevelViewerUI : BaseUI
         if (content == null) return null;
         for (int i = content.ChildCount - 1; i >= 0; i--) content.GetChild(i).DestroyImmediate();
         return content;
-    }
-
-    private void SetText(string path, string value) => SetText(Node, path, value);
-
-    private static void SetText(Node root, string path, string value)
-    {
-        var label = root.Find(path)?.GetComponent<Text>();
-        if (label != null) label.text = value;
     }
 }
