@@ -31,6 +31,8 @@ public sealed class MenuUI : BaseUI
             radioBtns[i] = b;
             if (b == null) continue;
             _clicks[i] ??= () => onTab(tab);
+            // Shown again while open (the home screen opened twice), the bar still answers each tab once.
+            b.onClick.RemoveListener(_clicks[i]!);
             b.onClick.AddListener(_clicks[i]!);
         }
         topBar = Node.Find(TopBarName);

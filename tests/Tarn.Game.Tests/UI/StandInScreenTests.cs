@@ -22,6 +22,8 @@ public sealed class StandInScreenTests : HomeFixture, IDisposable
     {
         int homecomings = 0;
         RynEvent.AddEventListener(GameManager.ON_SELECT_MAINUI, ScreenEvents.scope, () => homecomings++);
+        // The home screen opened again while open opens the bar again too.
+        ui.showUI(UIType.MainUI);
 
         Tap(Tab(1).Node);
         var heroes = Screen(UIType.RoleAndSkillUI)!;
