@@ -31,13 +31,14 @@ public sealed class FirstClearRewardUI : BaseUI
     public bool enable;
     public Button? btn_get;
     private Action? _onUp;
-    private int _openedFrame;
+    /// <summary>Set by a press made while the chest is open; only the release of such a press may close it.</summary>
+    private bool _armed;
 
     public override void show()
     {
         stageLv = data?.param1 is int lv ? lv : 0;
         _idx = data?.param2 is int idx ? Math.Clamp(idx, 0, 2) : 0;
-        _openedFrame = Time.frameCount;
+        _armed = false;
         btn_get = Node.Find(GetName)?.GetComponent<Button>();
         btn_get?.onClick.AddListener(_onUp ??= onUp);
         SetText(CaptionName, Captions[_idx]);
@@ -109,12 +110,13 @@ public sealed class FirstClearRewardUI : BaseUI
     }
 
     /// <summary>
-    /// A release outside the panel closes the chest, but not the release that opened it, and the test
-    /// is against the panel: the root covers the whole screen, so nothing is ever outside it.
+    /// A release outside the panel closes the chest, but not the release of the tap that opened it, and
+    /// the test is against the panel: the root covers the whole screen, so nothing is ever outside it.
     /// </summary>
     protected override void Update()
     {
-        if (!Pointer.releasedThisFrame || Time.frameCount == _openedFrame) return;
+        if (Pointer.pressedThisFrame) _armed = true;
+        if (!Pointer.releasedThisFrame || !_armed) return;
         if (Node.Find(PanelName) is { } panel && GameUtils.isClickOutside(panel))
             UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
     }

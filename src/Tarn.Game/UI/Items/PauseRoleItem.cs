@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Engine.UI;
+using Tarn.Game.Battle;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
@@ -14,7 +15,10 @@ public sealed class PauseRoleItem : Component
 
     public CharacterLoItem? data;
 
-    /// <summary>The hero's card, or an empty one for null. A hero the player does not own (the summoned 999) shows no level.</summary>
+    /// <summary>
+    /// The hero's card, or an empty one for null. The summoned hero has no level of its own, whatever
+    /// the save holds under its id, and neither has a hero the player does not own.
+    /// </summary>
     public void setData(CharacterLoItem? row)
     {
         data = row;
@@ -25,7 +29,7 @@ public sealed class PauseRoleItem : Component
         Node.Find(EmptyName)?.SetActive(!hero);
         var icon = Node.Find(IconName);
         icon?.SetActive(hero);
-        var owned = row == null ? null : SingleDataMgr.ins.userData.getRoleData(row.Id);
+        var owned = row == null || row.Id == Pools.SummonedId ? null : SingleDataMgr.ins.userData.getRoleData(row.Id);
         var lv = Node.Find(LevelName);
         lv?.SetActive(owned != null);
         if (row == null) return;
