@@ -131,5 +131,6 @@ public sealed partial class UIManager : Component
     {
         instance = null;
         mainMenuSelect = UIType.NONE;
+        desc_tips_ui = null;
     }
 }
