@@ -29,7 +29,7 @@ public sealed class FirstClearRewardUI : BaseUI
     public int[] goodsNum = new int[4];
     /// <summary>The chest is earned and not yet claimed.</summary>
     public bool enable;
-    public Button? btn_get;
+    public Button1? btn_get;
     private Action? _onUp;
     /// <summary>Set by a press made while the chest is open; only the release of such a press may close it.</summary>
     private bool _armed;
@@ -39,8 +39,8 @@ public sealed class FirstClearRewardUI : BaseUI
         stageLv = data?.param1 is int lv ? lv : 0;
         _idx = data?.param2 is int idx ? Math.Clamp(idx, 0, 2) : 0;
         _armed = false;
-        btn_get = Node.Find(GetName)?.GetComponent<Button>();
-        btn_get?.onClick.AddListener(_onUp ??= onUp);
+        btn_get = Node.Find(GetName)?.GetComponent<Button1>();
+        if (btn_get != null) btn_get.upHandler = _onUp ??= onUp;
         SetText(CaptionName, Captions[_idx]);
         if (Node.Find(ArrowName) is { } arrow) arrow.AnchoredPosition = new Vector2(ArrowX[_idx], arrow.AnchoredPosition.Y);
         var row = ConfigManager.getConfig<RewardLo>().getDataById(_idx + 1);
@@ -110,20 +110,18 @@ public sealed class FirstClearRewardUI : BaseUI
     }
 
     /// <summary>
-    /// A release outside the panel closes the chest, but not the release of the tap that opened it, and
-    /// the test is against the panel: the root covers the whole screen, so nothing is ever outside it.
+    /// A release outside the panel closes the chest, but not the release of the tap that opened it.
     /// </summary>
     protected override void Update()
     {
         if (Pointer.pressedThisFrame) _armed = true;
-        if (!Pointer.releasedThisFrame || !_armed) return;
-        if (Node.Find(PanelName) is { } panel && GameUtils.isClickOutside(panel))
+        if (_armed && Node.Find(PanelName) is { } panel && releasedOutside(panel))
             UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
     }
 
     public override void hide()
     {
-        if (_onUp != null) btn_get?.onClick.RemoveListener(_onUp);
+        btn_get?.clear();
         base.hide();
     }
 }

@@ -29,6 +29,15 @@ public abstract class ResultFixture : BattleFixture
         Frames(1);
     }
 
+    /// <summary>A press and a release on the node, a frame each, through the pointer.</summary>
+    protected static void Tap(Node at)
+    {
+        Pointer.Feed(at.WorldPosition, true);
+        Frames(1);
+        Pointer.Feed(at.WorldPosition, false);
+        Frames(1);
+    }
+
     protected static string TextOf(BaseUI screen, string path) => screen.Node.Find(path)!.GetComponent<Text>()!.text;
 
     protected static string SpriteOf(Node node, string path) => node.Find(path)!.GetComponent<Image>()!.sprite!.Name;

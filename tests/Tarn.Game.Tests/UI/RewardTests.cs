@@ -27,9 +27,8 @@ public class RewardTests : ResultFixture
         var gold = User.gold;
         var diamonds = User.diamond;
         var chest = Chest(1, 0);
-        var get = chest.Node.Find(FirstClearRewardUI.GetName)!.GetComponent<Tarn.Engine.UI.Button>()!;
-        get.Click();
-        get.Click();
+        Tap(chest.Node.Find(FirstClearRewardUI.GetName)!);
+        // A second release reaching the handler after the first one claimed.
         chest.onUp();
         Frames(1);
 
@@ -52,7 +51,7 @@ public class RewardTests : ResultFixture
         User.stageFCR_set(1, [0, 0, state]);
         var gold = User.gold;
         var chest = Chest(1, 2);
-        Click(chest, FirstClearRewardUI.GetName);
+        Tap(chest.Node.Find(FirstClearRewardUI.GetName)!);
 
         Assert.Equal(label, TextOf(chest, FirstClearRewardUI.GetLabel));
         Assert.True(chest.Node.Find(FirstClearRewardUI.GetName)!.GetComponent<Tarn.Engine.UI.Image>()!.grey);
@@ -121,7 +120,7 @@ public class RewardTests : ResultFixture
     }
 
     [Fact]
-    public void A_tile_shows_an_item_or_a_hero_with_its_count()
+    public void A_tile_shows_an_item_or_a_hero_with_its_count_and_its_description_on_a_long_press()
     {
         var tile = ItemFactory.getGoodsItem1(Ui.popupLayer)!;
         tile.setData(new GoodsItemData(GoodsItemData.ItemDiamond, 30));
@@ -129,6 +128,14 @@ public class RewardTests : ResultFixture
         Assert.Equal("ui2/item_5", SpriteOf(tile.Node, GoodsItem1.IconName));
         Assert.True(tile.Node.Find(GoodsItem1.Bg1Name)!.ActiveSelf);
         Assert.False(tile.Node.Find(GoodsItem1.RoleFlagName)!.ActiveSelf);
+
+        Pointer.Feed(tile.Node.WorldPosition, true);
+        Frames(20);
+        Assert.True(UIManager.desc_tips_ui.IsAlive());
+        Assert.Equal(tile.Node.WorldPosition.Y + GoodsItem1.TipRise, UIManager.desc_tips_ui!.WorldPosition.Y, 1);
+        Pointer.Feed(tile.Node.WorldPosition, false);
+        Frames(1);
+        Assert.Null(UIManager.desc_tips_ui);
 
         tile.setData(new GoodsItemData(2, 4, 6));
         Assert.Equal("ui2/characterthumbnail/Thumb_Character_4", SpriteOf(tile.Node, GoodsItem1.IconName));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Config;
@@ -9,13 +10,17 @@ namespace Tarn.Game.UI.Items;
 
 /// <summary>
 /// One reward tile: an item of the item table or pieces of a hero, with its count. Shown on the
-/// result, reward and shop screens.
+/// result, reward and shop screens. A long press shows the row's name and description in the
+/// description tooltip above the tile, and the release takes it away.
 /// </summary>
 public class GoodsItem1 : Component
 {
     public const string IconName = "img_icon", CountName = "lab_num", RoleFlagName = "roleFlg", Bg1Name = "img_bg1";
+    public const float TipRise = 220;
 
-    public Button? btn;
+    public Button1? btn;
+    private Action<Vector2>? _onLong;
+    private Action? _onUp;
     public GoodsItemData? data;
     public ItemInfoLoItem? itemInfoLo;
     public CharacterLoItem? characterLo;
@@ -23,12 +28,18 @@ public class GoodsItem1 : Component
 
     protected override void OnEnable()
     {
-        btn = Node.GetComponent<Button>();
+        btn = Node.GetComponent<Button1>();
+        if (btn != null)
+        {
+            btn.longPressHandler = _onLong ??= showTip;
+            btn.upHandler = _onUp ??= UIManager.hideDescTips;
+        }
         img_bg1 = Node.Find(Bg1Name)?.GetComponent<Image>();
     }
 
     protected override void OnDisable()
     {
+        btn?.clear();
         btn = null;
         data = null;
         itemInfoLo = null;
@@ -60,6 +71,17 @@ public class GoodsItem1 : Component
         }
         if (icon != null) SetSprite(Node.Find(IconName), icon);
         if (Node.Find(CountName)?.GetComponent<Text>() is { } num) num.text = data.num.ToString();
+    }
+
+    private void showTip(Vector2 _)
+    {
+        TableRow? row = (TableRow?)itemInfoLo ?? characterLo;
+        if (row == null) return;
+        var lang = ConfigManager.getConfig<LocalizationLo>();
+        var desc = itemInfoLo?.DescId ?? characterLo?.DescId ?? "";
+        var screen = Scene.Root.WorldRect;
+        UIManager.showDescTips(lang.getLang(row.StringId), lang.getLang(desc), -1,
+            new Vector2(screen.X + screen.Width / 2, Node.WorldPosition.Y + TipRise));
     }
 
     private static void SetSprite(Node? node, string path)
