@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
@@ -17,10 +18,10 @@ public sealed class FirstClearRewardUI : BaseUI
 {
     public const string PanelName = "panel";
     public const string GetName = "panel/btn_get", GetLabel = "panel/btn_get/lab", CaptionName = "panel/lab_des", ArrowName = "panel/img_arrow";
-    public static readonly string[] ItemNames = ["panel/item1", "panel/item2", "panel/item3"];
+    public static readonly ImmutableArray<string> ItemNames = ["panel/item1", "panel/item2", "panel/item3"];
     public const int ItemFragments = 100, ItemPieces = 50;
-    public static readonly string[] Captions = ["防御成功", "城墙生命值50%", "城墙生命值100%"];
-    public static readonly float[] ArrowX = [-116, 0, 116];
+    public static readonly ImmutableArray<string> Captions = ["防御成功", "城墙生命值50%", "城墙生命值100%"];
+    public static readonly ImmutableArray<float> ArrowX = [-116, 0, 116];
     public const string ClaimedText = "已领取", ClaimText = "领取";
 
     public int stageLv;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -9,7 +10,7 @@ namespace Tarn.Game.UI;
 public sealed partial class ResultUI
 {
     public const int ItemExp = 2, FirstFragment = 101, LastFragment = 106;
-    private static readonly int[] GemGrades = [1, 2, 3, 4, 5];
+    private static readonly ImmutableArray<int> GemGrades = [1, 2, 3, 4, 5];
 
     /// <summary>What one battle pays; each line is shown as one tile, in this order, and granted once.</summary>
     public sealed class Loot

@@ -35,13 +35,17 @@ public sealed partial class ResultUI
     /// <summary>Where the k-th row goes: two columns, heroes first, top to bottom.</summary>
     public static Vector2 rowPosition(int k) => new(k % 2 == 0 ? RowLeftX : RowRightX, RowTopY - k / 2 * RowStep);
 
-    /// <summary>Lays out the rows for the battle's records, empties the records and returns the total damage.</summary>
-    private float showStats(List<DamageCollectData> records)
+    /// <summary>
+    /// Lays out the rows for the battle's records and returns the total damage. It scans a copy: the
+    /// battle's own records stay as the battle left them (a replay compares them) until the next
+    /// battle starts.
+    /// </summary>
+    private float showStats(List<DamageCollectData> battleRecords)
     {
+        var records = new List<DamageCollectData>(battleRecords);
         var rows = collect(records, 1);
         var heroCount = rows.Count;
         rows.AddRange(collect(records, 3));
-        records.Clear();
         var template = LoaderManager.loadLocalRes<Template>(RowTemplate);
         float total = 0;
         for (int k = 0; k < rows.Count; k++)

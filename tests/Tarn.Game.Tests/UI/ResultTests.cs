@@ -40,7 +40,7 @@ public class ResultTests : ResultFixture
         Assert.Equal(2, User.stageLv);
         Assert.Equal(2, GameManager.selectStageLv);
         Assert.Equal(new[] { 1, 1, 1 }, User.stageFCR_get(1));
-        Assert.Empty(Game.damageCollectList);
+        Assert.Equal(3, Game.damageCollectList.Count);
         Assert.Equal(3, result.cumulativeArr.Count);
         var tiles = result.Node.Find(LootContent)!.Children;
         Assert.Equal(new[] { 2, 4 }, new[] { Tile(tiles[0]).id, Tile(tiles[^1]).id });
