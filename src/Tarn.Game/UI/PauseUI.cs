@@ -62,7 +62,7 @@ public sealed class PauseUI : BaseUI
         {
             var item = template.Instantiate(content).GetComponent<PauseRoleItem>();
             if (item == null) continue;
-            item.Node.AnchoredPosition = Cell(i, RoleCellW, RoleCellH);
+            PlaceInCell(item.Node, i, RoleCellW, RoleCellH);
             item.setData(ids != null && i < ids.Count ? heroes.getDataById(ids[i]) : null);
             items.Add(item);
         }
@@ -80,7 +80,7 @@ public sealed class PauseUI : BaseUI
             if (augments.getDataById(id) is not { Type: 0 or 2 }) continue;
             var tile = template.Instantiate(content);
             tile.LocalScale = new Vector2(AugScale, AugScale);
-            tile.AnchoredPosition = Cell(skillListHolder.Count, AugCell, AugCell);
+            PlaceInCell(tile, skillListHolder.Count, AugCell, AugCell);
             if (tile.Find(AugIconName)?.GetComponent<Image>() is { } icon)
                 icon.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/argumenticon/Augment_" + id);
             skillListHolder.Add(tile);
@@ -88,9 +88,12 @@ public sealed class PauseUI : BaseUI
         content.SizeDelta = new Vector2(content.SizeDelta.X, skillListHolder.Count / Columns * AugCell + AugCell);
     }
 
-    /// <summary>The centre of grid cell <paramref name="i"/>, four to a row from the content's top.</summary>
-    private static Vector2 Cell(int i, float w, float h) =>
-        new((i % Columns - (Columns - 1) / 2f) * w, -(i / Columns) * h - h / 2);
+    /// <summary>Puts a tile in grid cell <paramref name="i"/>, four to a row, hung from the content's top edge.</summary>
+    private static void PlaceInCell(Node tile, int i, float w, float h)
+    {
+        tile.AnchorMin = tile.AnchorMax = new Vector2(0.5f, 1);
+        tile.AnchoredPosition = new Vector2((i % Columns - (Columns - 1) / 2f) * w, -(i / Columns) * h - h / 2);
+    }
 
     private void onGem() => UIManager.instance?.showPopup(UIType.GemAllEffectViewer);
 

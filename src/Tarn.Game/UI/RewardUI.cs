@@ -10,22 +10,17 @@ namespace Tarn.Game.UI;
 /// A list of rewards (param1 an array of (type, id, num) triples, three floats each) with a caption
 /// (param2, may be absent); a tap on the mask closes it. Hero cards are taller than item tiles.
 /// </summary>
-public sealed class RewardUI : BaseUI
+public sealed class RewardUI : TileListUI<RewardItem>
 {
-    public const string ListContent = "ScrollView_list/Viewport/Content", MaskName = "msk", DescName = "lab_desc", LightName = "light";
+    public const string ListContent = "ScrollView_list/Viewport/Content", DescName = "lab_desc", LightName = "light";
     public const int Columns = 4;
     public const float CellW = 160, ItemH = 160, HeroH = 200, Gap = 20;
 
-    private readonly List<RewardItem> _tiles = new();
-    private Button? _msk;
-    private Action? _close;
+    protected override UIType screen => UIType.RewardUI;
 
-    public override void show()
+    protected override void fill()
     {
-        _msk = Node.Find(MaskName)?.GetComponent<Button>();
-        _msk?.onClick.AddListener(_close ??= Close);
         if (Node.Find(DescName)?.GetComponent<Text>() is { } desc) desc.text = data?.param2 as string ?? "";
-        Clear();
         var triples = data?.param1 as float[][] ?? [];
         var content = Node.Find(ListContent);
         var cellH = triples.Length > 0 && (int)triples[0][0] == 2 ? HeroH : ItemH;
@@ -37,9 +32,10 @@ public sealed class RewardUI : BaseUI
             tile.Node.SizeDelta = new Vector2(CellW, type == 2 ? HeroH : ItemH);
             int col = i % Columns, row = i / Columns;
             var inRow = Math.Min(Columns, triples.Length - row * Columns);
+            tile.Node.AnchorMin = tile.Node.AnchorMax = new Vector2(0.5f, 1);
             tile.Node.AnchoredPosition = new Vector2((col - (inRow - 1) / 2f) * (CellW + Gap), -cellH / 2 - row * (cellH + Gap));
             tile.setData(new GoodsItemData(type, id, num));
-            _tiles.Add(tile);
+            tiles.Add(tile);
         }
         // More than one row needs the taller light behind it.
         if (Node.Find(LightName) is { } light)
@@ -48,20 +44,5 @@ public sealed class RewardUI : BaseUI
             light.AnchoredPosition = new Vector2(0, tall ? 100 : 150);
             light.SizeDelta = new Vector2(light.SizeDelta.X, tall ? 500 : 400);
         }
-    }
-
-    private void Close() => UIManager.instance?.hideUI(UIType.RewardUI);
-
-    private void Clear()
-    {
-        foreach (var tile in _tiles) if (tile.IsAlive()) tile.Node.Destroy();
-        _tiles.Clear();
-    }
-
-    public override void hide()
-    {
-        if (_close != null) _msk?.onClick.RemoveListener(_close);
-        Clear();
-        base.hide();
     }
 }
