@@ -42,7 +42,7 @@ public sealed class FirstClearRewardUI : BaseUI
         _armed = false;
         btn_get = Node.Find(GetName)?.GetComponent<Button1>();
         if (btn_get != null) btn_get.upHandler = _onUp ??= onUp;
-        SetText(CaptionName, Captions[_idx]);
+        setText(Node, CaptionName, Captions[_idx]);
         if (Node.Find(ArrowName) is { } arrow) arrow.AnchoredPosition = new Vector2(ArrowX[_idx], arrow.AnchoredPosition.Y);
         var row = ConfigManager.getConfig<RewardLo>().getDataById(_idx + 1);
         goodsNum = row == null ? new int[4] : [row.FirstSilverReward, row.FirstRunReward, row.FirstDiaReward, row.FirstContractReward];
@@ -57,7 +57,7 @@ public sealed class FirstClearRewardUI : BaseUI
     {
         var state = SingleDataMgr.ins.userData.stageFCR_get(stageLv)[_idx];
         enable = state == 1;
-        SetText(GetLabel, state == 2 ? ClaimedText : ClaimText);
+        setText(Node, GetLabel, state == 2 ? ClaimedText : ClaimText);
         if (btn_get?.Node.GetComponent<Image>() is { } img) GameUtils.gray(img, !enable);
     }
 
@@ -67,11 +67,6 @@ public sealed class FirstClearRewardUI : BaseUI
         var node = Node.Find(name);
         node?.SetActive(record != null);
         if (record != null) node?.GetComponent<GoodsItem1>()?.setData(record);
-    }
-
-    private void SetText(string path, string text)
-    {
-        if (Node.Find(path)?.GetComponent<Text>() is { } t) t.text = text;
     }
 
     /// <summary>

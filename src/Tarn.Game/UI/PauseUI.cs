@@ -14,7 +14,7 @@ namespace Tarn.Game.UI;
 /// Halts the battle and lists the heroes and augments of the run. Time stops through its own reason
 /// in <see cref="GameSpeed"/>, so closing it brings back whatever ran before (a battle at double speed
 /// goes on at double speed). However it closes — "back" or closing the topmost popup — the battle
-/// resumes, unless the player left the battle from it.
+/// resumes, unless the player left the battle from it or the battle is already decided.
 /// </summary>
 public sealed class PauseUI : BaseUI
 {
@@ -24,7 +24,7 @@ public sealed class PauseUI : BaseUI
     public const int HeroSlots = 8, Columns = 4;
     public const float RoleCellW = 210, RoleCellH = 270, AugCell = 160, AugScale = 0.8f;
 
-    public Button? btn_exit, btn_back, btn_gem;
+    public Button1? btn_exit, btn_back, btn_gem;
     public readonly List<PauseRoleItem> items = new();
     public readonly List<Node> skillListHolder = new();
     private Action? _onExit, _onBack, _onGem;
@@ -32,9 +32,9 @@ public sealed class PauseUI : BaseUI
 
     public override void show()
     {
-        btn_exit = Attach(ExitName, _onExit ??= onExit);
-        btn_back = Attach(BackName, _onBack ??= onBack);
-        btn_gem = Attach(GemName, _onGem ??= onGem);
+        btn_exit = wire<Button1>(ExitName, _onExit ??= onExit);
+        btn_back = wire<Button1>(BackName, _onBack ??= onBack);
+        btn_gem = wire<Button1>(GemName, _onGem ??= onGem);
         _leaving = false;
         GameManager.isGamePause = true;
         GameSpeed.setPaused(true);
@@ -43,13 +43,6 @@ public sealed class PauseUI : BaseUI
         var battle = TarnGame.ins;
         ShowHeroes(battle?.stageRoundFightCharIds);
         ShowAugments(battle?.used_augment_list);
-    }
-
-    private Button? Attach(string name, Action handler)
-    {
-        var button = Node.Find(name)?.GetComponent<Button>();
-        button?.onClick.AddListener(handler);
-        return button;
     }
 
     private void ShowHeroes(List<int>? ids)
@@ -95,7 +88,7 @@ public sealed class PauseUI : BaseUI
         tile.AnchoredPosition = new Vector2((i % Columns - (Columns - 1) / 2f) * w, -(i / Columns) * h - h / 2);
     }
 
-    private void onGem() => UIManager.instance?.showPopup(UIType.GemAllEffectViewer);
+    private void onGem() => UIManager.instance?.showPopupIfBuilt(UIType.GemAllEffectViewer);
 
     private void onBack() => UIManager.instance?.hideUI(UIType.PauseUI);
 
@@ -112,12 +105,13 @@ public sealed class PauseUI : BaseUI
 
     public override void hide()
     {
-        if (_onExit != null) btn_exit?.onClick.RemoveListener(_onExit);
-        if (_onBack != null) btn_back?.onClick.RemoveListener(_onBack);
-        if (_onGem != null) btn_gem?.onClick.RemoveListener(_onGem);
+        btn_exit?.clear();
+        btn_back?.clear();
+        btn_gem?.clear();
         Clear();
         GameSpeed.setPaused(false);
-        if (!_leaving)
+        // A battle decided while the pause was up (the battlefield closes it then) stays stopped.
+        if (!_leaving && TarnGame.ins is { isGameOver: false })
         {
             GameManager.isGamePause = false;
             BattleEvents.publish(GameManager.GAME_RESUME);

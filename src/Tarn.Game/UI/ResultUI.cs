@@ -25,7 +25,7 @@ public sealed partial class ResultUI : BaseUI
     public const float SoundDelay = 0.5f;
     public const float TileSize = 160, TileGap = 20;
 
-    public Button? btn_confirm;
+    public Button1? btn_confirm;
     public Image? img_title;
     public Text? lab_title;
     public readonly List<CumulativeItem> cumulativeArr = new();
@@ -49,10 +49,9 @@ public sealed partial class ResultUI : BaseUI
 
     public override void show()
     {
-        btn_confirm = Node.Find(ConfirmName)?.GetComponent<Button>();
+        btn_confirm = wire<Button1>(ConfirmName, _onConfirm ??= onConfirm);
         img_title = Node.Find(TitleImageName)?.GetComponent<Image>();
         lab_title = Node.Find(TitleName)?.GetComponent<Text>();
-        btn_confirm?.onClick.AddListener(_onConfirm ??= onConfirm);
         iswin = data?.param1 is true;
         if (img_title != null) img_title.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/" + (iswin ? "ribbon_win" : "ribbon_lose"));
         if (lab_title != null) lab_title.text = iswin ? WinText : LossText;
@@ -92,10 +91,10 @@ public sealed partial class ResultUI : BaseUI
 
     private void onConfirm()
     {
-        if (lvUpItem != null
-            && UIManager.instance?.showPopup(UIType.CastleLvUpUI, new ParamSender(lvUpItem) { cb1 = goHome }) != null)
-            return;
-        goHome();
+        var ui = UIManager.instance;
+        if (lvUpItem != null && ui != null && ui.isBuilt(UIType.CastleLvUpUI))
+            ui.showPopup(UIType.CastleLvUpUI, new ParamSender(lvUpItem) { cb1 = goHome });
+        else goHome();
     }
 
     /// <summary>Back to the home screen; the result screen is destroyed so the next battle gets a fresh one.</summary>
@@ -107,7 +106,7 @@ public sealed partial class ResultUI : BaseUI
 
     public override void hide()
     {
-        if (_onConfirm != null) btn_confirm?.onClick.RemoveListener(_onConfirm);
+        btn_confirm?.clear();
         if (_playSound != null) GameManager.remDelay(_playSound);
         foreach (var tile in _lootTiles) if (tile.IsAlive()) tile.Node.Destroy();
         _lootTiles.Clear();

@@ -51,6 +51,18 @@ public class PauseTests : ResultFixture
     }
 
     [Fact]
+    public void A_pause_closed_after_the_battle_is_decided_resumes_nothing()
+    {
+        Pause();
+        Game.isGameOver = true;
+        Ui.hideUI(UIType.PauseUI);
+
+        Assert.True(GameManager.isGamePause);
+        Assert.Equal(0, _resumes);
+        Assert.False(GameSpeed.paused);
+    }
+
+    [Fact]
     public void Heroes_of_the_run_show_the_owned_level_and_the_summoned_or_unowned_hero_none()
     {
         User.enableRoles.Add(new Struct1(1, 7));

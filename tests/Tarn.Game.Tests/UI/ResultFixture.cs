@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Battle;
@@ -23,18 +24,17 @@ public abstract class ResultFixture : BattleFixture
 
     protected static T Screen<T>(UIType type) where T : BaseUI => (T)Ui.GetBaseUI(type)!;
 
-    protected static void Click(BaseUI screen, string path)
-    {
-        screen.Node.Find(path)!.GetComponent<Button>()!.Click();
-        Frames(1);
-    }
+    /// <summary>A tap on the node at <paramref name="path"/> under the screen.</summary>
+    protected static void Click(BaseUI screen, string path) => Tap(screen.Node.Find(path)!);
 
     /// <summary>A press and a release on the node, a frame each, through the pointer.</summary>
-    protected static void Tap(Node at)
+    protected static void Tap(Node at) => Tap(at.WorldPosition);
+
+    protected static void Tap(Vector2 at)
     {
-        Pointer.Feed(at.WorldPosition, true);
+        Pointer.Feed(at, true);
         Frames(1);
-        Pointer.Feed(at.WorldPosition, false);
+        Pointer.Feed(at, false);
         Frames(1);
     }
 

@@ -113,7 +113,8 @@ public class RewardTests : ResultFixture
         Assert.Equal(lightH, list.Node.Find(RewardUI.LightName)!.SizeDelta.Y);
         Assert.Equal("签到奖励", TextOf(list, RewardUI.DescName));
 
-        Click(list, RewardUI.MaskName);
+        // The mask shows below the list.
+        Tap(new Vector2(0, -800));
         Assert.False(list.Node.ActiveSelf);
         Frames(1);
         Assert.Empty(list.Node.Find(RewardUI.ListContent)!.Children);
