@@ -85,6 +85,27 @@ public class ResultTests : ResultFixture
         Assert.Equal(UIType.MainUI, Ui.getTopUIType());
     }
 
+    [Fact]
+    public void The_next_battle_gets_a_fresh_result_that_pays_again()
+    {
+        Damage((1, 1, 700));
+        var gold = User.gold;
+        Game.showResult(true);
+        Frames(1);
+        var first = Screen<ResultUI>(UIType.ResultUI);
+        Click(first, ResultUI.ConfirmName);
+
+        StartEmptyBattle();
+        Damage((1, 1, 700));
+        Game.showResult(true);
+        Frames(1);
+
+        Assert.NotSame(first, Screen<ResultUI>(UIType.ResultUI));
+        Assert.Equal(gold + 2 * 60, User.gold);
+        Assert.Equal(new[] { 1, 1, 1 }, User.stageFCR_get(1));
+        Assert.Equal(2, User.stageLv);
+    }
+
     public static TheoryData<float, int?, int, int> Thresholds => new()
     {
         // damage, reward row, experience, gold (stage 1: low 400, middle 1200, high 2100)
