@@ -13,10 +13,12 @@ public abstract class HomeFixture : Fresh
 {
     protected readonly UIManager ui;
 
-    protected HomeFixture()
+    /// <param name="pageAddress">The page address the game starts with; its query picks the platform.</param>
+    /// <param name="contentRoot">The content folder; the game's own by default.</param>
+    protected HomeFixture(string? pageAddress = null, string? contentRoot = null)
     {
-        Resources.ContentRoot = RepoContent.Root;
-        GameBoot.Start(null);
+        Resources.ContentRoot = contentRoot ?? RepoContent.Root;
+        GameBoot.Start(pageAddress);
         if (!HeadlessHost.RunUntil(() => UIManager.instance?.GetBaseUI(UIType.MainUI) != null, 10))
             throw new InvalidOperationException("the home screen did not open");
         ui = UIManager.instance!;
