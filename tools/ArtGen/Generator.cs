@@ -26,6 +26,7 @@ public static class Generator
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
+        ResultArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

@@ -45,6 +45,7 @@ public sealed partial class UIManager : Component
         popupLayer = NewLayer("popupLayer");
         topLayer2 = NewLayer("topLayer2");
         RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
+        ResultUI.listenForResults();
     }
 
     private Node NewLayer(string name)
@@ -57,6 +58,7 @@ public sealed partial class UIManager : Component
     protected override void OnDestroy()
     {
         RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
+        ResultUI.stopListening();
         if (instance == this) instance = null;
     }
 

@@ -1,8 +1,6 @@
-using Tarn.Engine;
-
 namespace Tarn.Game.UI.Items;
 
-/// <summary>One line of a reward list. Its behaviour arrives with the screens that show it; the creators in ItemFactory only need the component.</summary>
-public class RewardItem : Component
+/// <summary>One tile of the reward list; a reward tile in a frame of its own.</summary>
+public class RewardItem : GoodsItem1
 {
 }
