@@ -25,6 +25,7 @@ public static class Generator
         Icons.Make,
         StatusIcons.Make,
         Portraits.Make,
+        HudArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

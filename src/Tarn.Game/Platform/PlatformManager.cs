@@ -38,10 +38,11 @@ public static class PlatformManager
         instance.init(ok => MainThread.Post(() => callback(ok)));
     }
 
-    // The Android and WeChat platforms join this table as they are built; until then they get the defaults.
+    // The WeChat platform joins this table when it is built; until then it gets the defaults.
     private static BasePlatform Create(string platformType) => platformType switch
     {
         PlatformType.WEB => new Web(),
+        PlatformType.ANDROID_GOOGLE => new AndroidGoogle(),
         _ => new BasePlatform(),
     };
 

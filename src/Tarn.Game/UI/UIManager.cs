@@ -1,6 +1,7 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Game.Core;
+using Tarn.Game.Platform;
 using Tarn.Game.Player;
 
 namespace Tarn.Game.UI;
@@ -45,6 +46,7 @@ public sealed partial class UIManager : Component
         popupLayer = NewLayer("popupLayer");
         topLayer2 = NewLayer("topLayer2");
         RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
+        RynEvent.AddEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
     }
 
     private Node NewLayer(string name)
@@ -57,6 +59,7 @@ public sealed partial class UIManager : Component
     protected override void OnDestroy()
     {
         RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
+        RynEvent.RemoveEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
         if (instance == this) instance = null;
     }
 
