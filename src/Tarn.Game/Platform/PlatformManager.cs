@@ -15,7 +15,8 @@ public static class PlatformManager
 
     public static string plat { get; private set; } = "";
 
-    public static BasePlatform instance { get; private set; } = new();
+    /// <summary>The platform object; tests put in one of their own.</summary>
+    public static BasePlatform instance { get; internal set; } = new();
 
     public static bool isMusic { get; private set; } = true;
     public static bool isSound { get; private set; } = true;
