@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Battle;
@@ -19,7 +20,7 @@ public sealed partial class GameUI
     public const string SbshSprite = "ui2/sbsh", SbshRunning = "ui2/sbsh_ing", JsssSprite = "ui2/jsss", JsssRunning = "ui2/jsss_ing";
 
     /// <summary>Each boost's offer screen, by boost number (index 0 unused).</summary>
-    public static readonly UIType[] OfferScreens =
+    public static readonly ImmutableArray<UIType> OfferScreens =
         [UIType.NONE, UIType.IngameQTBD, UIType.IngameSBSH, UIType.IngameSBSS, UIType.IngameTJZY, UIType.IngameYXJS];
 
     public bool ingame_sbsh, ingame_jsss, ingame_jdld, ingame_tjzy, ingame_sdx2, roundFightWatch;
@@ -32,7 +33,7 @@ public sealed partial class GameUI
     private readonly Button1?[] _boostBtns = new Button1?[6];
     private readonly Text?[] _boostLabs = new Text?[6];
     private readonly Node?[] _boostVdo = new Node?[6];
-    private static readonly string[] ButtonNames = ["", "btn_jdld", "btn_sbsh", "btn_ss", "btn_tjzy", "btn_speed"];
+    private static readonly ImmutableArray<string> ButtonNames = ["", "btn_jdld", "btn_sbsh", "btn_ss", "btn_tjzy", "btn_speed"];
     private Action? _tickJdld, _tickSbsh, _tickJsss;
 
     private static UserData user => SingleDataMgr.ins.userData;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
@@ -21,8 +22,9 @@ public sealed partial class GameUI
     public const float AfterChance = 0.3f, BrokenRefreshDelay = 1, CoinFlight = 1;
     public static readonly Vector2 CoinFrom = new(-50, 0);
 
-    /// <summary>Per slot, the weights of (augment, hero) in the draw of what it tries to offer.</summary>
-    public static readonly int[][] HeroWeights = [[9000, 1000], [9000, 1000], [8000, 2000], [1000, 9000]];
+    /// <summary>Per slot, the weight (of <see cref="WeightTotal"/>) of trying a hero rather than an augment.</summary>
+    public static readonly ImmutableArray<int> HeroWeights = [1000, 1000, 2000, 9000];
+    public const int WeightTotal = 10000;
 
     /// <summary>The current offer of each slot: param1 the kind (1 hero, 2 augment), param2 its row.</summary>
     public readonly ParamSender[] goods = [new(), new(), new(), new()];
@@ -76,7 +78,7 @@ public sealed partial class GameUI
         foreach (var slot in goodsItem) slot.clearSurcharge();
         _offered.Clear();
         var tryHero = new bool[Slots];
-        for (int i = 0; i < Slots; i++) tryHero[i] = GameUtils.pro(HeroWeights[i]) == 1;
+        for (int i = 0; i < Slots; i++) tryHero[i] = GameUtils.pro([WeightTotal - HeroWeights[i], HeroWeights[i]]) == 1;
         for (int i = 0; i < Slots; i++)
         {
             goods[i] = new ParamSender();
