@@ -7,7 +7,7 @@ namespace Tarn.ArtGen.Kinds;
 /// <summary>
 /// The battle HUD's own pictures: the gold coin, the film marker on boosts paid by video, the
 /// freeze, sword-rain and speed boost buttons (in the style of the other boosts), the ring that
-/// spins while gold comes faster, the offer slot's card, the rebirth timer's frame and the crack a
+/// spins while gold comes faster, the offer slot's card, the rebirth timer's frame and shade, and the crack a
 /// broken slot shows.
 /// </summary>
 public static class HudArt
@@ -22,6 +22,7 @@ public static class HudArt
         o.Png("ui2/jsss_ring", 140, 140, Ring);
         o.Sliced("ui2/hud_slot", 120, 150, 40, Slot);
         o.Png("ui2/hud_timer", 110, 110, TimerFrame);
+        o.Png("ui2/hud_disc", 90, 90, Disc);
         o.Png("ui2/slot_crack", 240, 100, Crack);
     }
 
@@ -110,6 +111,13 @@ public static class HudArt
         Pen.Shape(c, disc, Frame, 4, highlight: false);
         using var inner = Pen.Oval(10, 10, 100, 100);
         Pen.Shape(c, inner, Dark(PanelDark, 0.2f), 2, highlight: false);
+    }
+
+    /// <summary>A plain white disc: the shade that sweeps round a rebirth timer as it runs down.</summary>
+    private static void Disc(SKCanvas c)
+    {
+        using var disc = Pen.Oval(1, 1, 89, 89);
+        Pen.Flat(c, disc, SKColors.White);
     }
 
     /// <summary>A jagged crack across the slot's width with small splinters off it.</summary>

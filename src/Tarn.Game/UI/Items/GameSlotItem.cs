@@ -19,7 +19,7 @@ public sealed class GameSlotItem : Component
     public const string AugmentIconPrefix = "ui2/argumenticon/";
     public const float ClickGap = 0.5f, DropBy = 800, TooltipRight = 100, TooltipAbove = 220;
     /// <summary>Hero units are drawn for the field; in a slot they stand at this share of their size.</summary>
-    public const float PreviewScale = 0.6f;
+    public const float PreviewScale = 1.6f;
     public const string PreviewAnimation = "1_daiji";
 
     public static readonly Color Affordable = new(1, 1, 1, 1), Unaffordable = new(1, 0, 0, 1);
