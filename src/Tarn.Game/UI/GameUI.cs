@@ -33,7 +33,7 @@ public sealed partial class GameUI : BaseUI
 
     private bool _shown;
     private Action? _updateGold, _onOver, _onPause, _onResume, _onCollect, _onBear, _onGoblin, _onTax, _appear;
-    private Action<ParamSender>? _onBuy, _onCdSet;
+    private Action<ParamSender>? _onBuy, _onCdSet, _onResult;
     private Action<float>? _updateWaveTime;
 
     public override void show()
@@ -100,6 +100,7 @@ public sealed partial class GameUI : BaseUI
         Listen(on, GameManager.ROAMING_BEAR_ATTACK, s, _onBear ??= breakSlot);
         Listen(on, GameManager.GOBLIN_NOTIFY_PRICE_PLUS, s, _onGoblin ??= surcharge);
         Listen(on, GameManager.NOTIFY_TAX_INCREASE, s, _onTax ??= onTaxIncrease);
+        Listen(on, TarnGame.SHOW_RESULT, s, _onResult ??= onResult);
     }
 
     private static void Listen(bool on, string name, object scope, Action handler)
@@ -149,6 +150,9 @@ public sealed partial class GameUI : BaseUI
         isOver = true;
         stopTimers();
     }
+
+    // The result screen takes over; the next battle gets a fresh HUD.
+    private void onResult(ParamSender _) => UIManager.instance?.hideUI(UIType.GameUI, true);
 
     private void stopTimers()
     {

@@ -1,3 +1,5 @@
+using Tarn.Engine;
+using Tarn.Game.Battle;
 using Tarn.Game.Core;
 using Tarn.Game.UI;
 
@@ -59,6 +61,21 @@ public class HudRebirthTests : HudFixture
         Publish(GameManager.BUY_INGAME_GOODS, new ParamSender(1, 1));
         Seconds(1);
         Assert.Equal(before, Summoned.Count);
+    }
+
+    [Fact]
+    public void The_HUD_goes_with_the_result_and_leaves_time_at_normal_speed()
+    {
+        Open();
+        Hud.setSD(true);
+        Game.isGameOver = true;
+        Publish(GameManager.GAME_OVER);
+        Publish(TarnGame.SHOW_RESULT, new ParamSender(true, 1f));
+        Frames(1);
+        Assert.Null(UIManager.instance!.GetBaseUI(UIType.GameUI));
+        Assert.False(Hud.IsAlive());
+        Assert.Equal(1, Time.timeScale);
+        Assert.Equal(1, GameManager.ingame_sbsh);
     }
 
     [Fact]
