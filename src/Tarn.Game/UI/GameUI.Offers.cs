@@ -141,6 +141,8 @@ public sealed partial class GameUI
                 int id = follow[GameRandom.Range(0, follow.Count)];
                 afterList.Remove(id);
                 var row = table.getDataById(id);
+                // Counted as shown too, so no later slot of this refresh offers it a second time.
+                _offered.Add(id);
                 if (row != null) return row;
             }
         }
