@@ -17,7 +17,9 @@ public sealed class GameSlotItem : Component
 {
     public const string BreakTemplate = "Prefabs/UI/GameSlotBreak";
     public const string AugmentIconPrefix = "ui2/argumenticon/";
-    public const float ClickGap = 0.5f, DropBy = 800, TooltipRight = 100, TooltipAbove = 220;
+    public const float ClickGap = 0.5f, DropBy = 800, TooltipRight = 100;
+    /// <summary>The tooltip stands this far above the slot's centre, clear of the slots' top edge.</summary>
+    public const float TooltipAbove = 300;
     /// <summary>Hero units are drawn for the field; in a slot they stand at this share of their size.</summary>
     public const float PreviewScale = 1.6f;
     public const string PreviewAnimation = "1_daiji";
