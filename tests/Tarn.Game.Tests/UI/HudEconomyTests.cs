@@ -1,4 +1,5 @@
 using Tarn.Engine;
+using Tarn.Game.Battle.Content.Skills;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -39,6 +40,45 @@ public class HudEconomyTests : HudFixture
             Assert.NotEqual(0, Slot(i).notify_type);
             Assert.Equal(Slot(i).cost_gold.ToString(), Slot(i).lab_cost!.text);
         }
+    }
+
+    [Fact]
+    public void Every_part_the_HUD_drives_is_found_in_its_template()
+    {
+        Open();
+        Assert.NotNull(Hud.gold_pro);
+        Assert.NotNull(Hud.lab_ingameGold);
+        Assert.NotNull(Hud.lab_time);
+        Assert.NotNull(Hud.img_gold);
+        Assert.NotNull(Hud.ss_ing);
+        Assert.Equal(GameUI.Slots, Hud.goodsItem.Count);
+        Assert.Equal(GameUI.Timers, Hud.cdList.Count);
+        Assert.All(Hud.goodsItem, s => Assert.True(s.btn != null && s.icon != null && s.lab_cost != null && s.img_mark != null && s.pp1_cost != null));
+        foreach (var name in new[] { "btn_jdld", "btn_sbsh", "btn_ss", "btn_tjzy", "btn_speed" })
+        {
+            var b = Hud.Node.Find(name)!;
+            Assert.NotNull(b.GetComponent<Button1>());
+            Assert.NotNull(b.Find("lab"));
+            Assert.NotNull(b.Find("vdo"));
+        }
+    }
+
+    [Fact]
+    public void A_hero_cashed_in_flies_a_coin_that_pays_one_on_arrival_and_a_tax_slows_the_income()
+    {
+        Open();
+        Gold(0);
+        Hud.interval = 1000;
+        Publish(GameManager.CHARACTER_COLLECT_TO_GOLD);
+        Seconds(0.5f);
+        Assert.Equal(0, Game.ingameGold);
+        Seconds(0.6f);
+        Assert.Equal(1, Game.ingameGold);
+
+        Hud.interval = 3;
+        SkillFactory.ins.aug5 = 1.5f;
+        Publish(GameManager.NOTIFY_TAX_INCREASE);
+        Assert.Equal(4.5f, Hud.interval, 4);
     }
 
     [Fact]

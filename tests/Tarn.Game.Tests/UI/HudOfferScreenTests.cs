@@ -1,5 +1,6 @@
 using Tarn.Engine;
 using Tarn.Game.Core;
+using Tarn.Game.Platform;
 using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.UI;
@@ -47,6 +48,29 @@ public class HudOfferScreenTests : HudFixture
         screen.Node.Find("btn_close")!.GetComponent<Button1>()!.clickHandler!();
         Assert.Equal(0, granted);
         Assert.Equal(2, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(UIType.IngameQTBD)]
+    [InlineData(UIType.IngameSBSH)]
+    [InlineData(UIType.IngameSBSS)]
+    [InlineData(UIType.IngameTJZY)]
+    [InlineData(UIType.IngameYXJS)]
+    public void Each_offer_screen_halts_the_battle_and_its_ok_grants_after_a_watched_video(UIType type)
+    {
+        Open();
+        PlatformManager.instance = new Web();
+        int granted = 0;
+        var screen = UIManager.instance!.showPopup(type, new ParamSender { cb1 = () => granted++ })!;
+        Assert.IsAssignableFrom<IngameOfferUI>(screen);
+        Assert.Equal(0, Time.timeScale);
+        screen.Node.Find("btn_close")!.GetComponent<Button1>()!.clickHandler!();
+        Assert.Equal(1, Time.timeScale);
+        UIManager.instance.showPopup(type, new ParamSender { cb1 = () => granted++ });
+        screen.Node.Find("btn_ok")!.GetComponent<Button1>()!.clickHandler!();
+        Assert.Equal(1, granted);
+        Assert.False(screen.Node.ActiveSelf);
+        Assert.Equal(1, Time.timeScale);
     }
 
     [Fact]
