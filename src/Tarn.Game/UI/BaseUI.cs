@@ -1,4 +1,5 @@
 using Tarn.Engine;
+using Tarn.Engine.UI;
 using Tarn.Game.Core;
 
 namespace Tarn.Game.UI;
@@ -16,6 +17,21 @@ public abstract class BaseUI : Component
     public virtual void show() { }
 
     public virtual void hide() => data = null;
+
+    /// <summary>The button at <paramref name="path"/> with its click handler set; screens clear it in hide.</summary>
+    protected T? wire<T>(string path, Action onClick) where T : Button1
+    {
+        var b = Node.Find(path)?.GetComponent<T>();
+        if (b != null) b.clickHandler = onClick;
+        return b;
+    }
+
+    /// <summary>Sets the text of the label at <paramref name="path"/> under <paramref name="root"/>, if there is one.</summary>
+    public static void setText(Node root, string path, string value)
+    {
+        var label = root.Find(path)?.GetComponent<Text>();
+        if (label != null) label.text = value;
+    }
 
     /// <summary>
     /// Whether the pointer was let go this frame over something that is not part of

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarn.Engine;
-using Tarn.Engine.UI;
 
 namespace Tarn.Game.UI;
 
@@ -18,10 +17,10 @@ public sealed class DescTips : Component
     /// <summary>A negative price shows no price at all.</summary>
     public void setData(string title, string desc, int price)
     {
-        SetText(TitleName, title);
-        SetText(DescName, desc);
+        BaseUI.setText(Node, TitleName, title);
+        BaseUI.setText(Node, DescName, desc);
         Node.Find(PriceGroupName)?.SetActive(price >= 0);
-        if (price >= 0) SetText(PriceName, price.ToString());
+        if (price >= 0) BaseUI.setText(Node, PriceName, price.ToString());
     }
 
     /// <summary>Puts the tooltip at <paramref name="wpos"/>, moved in as far as it takes to stay on screen.</summary>
@@ -34,11 +33,5 @@ public sealed class DescTips : Component
         float dx = Math.Max(0, screen.X - own.X) - Math.Max(0, own.X + own.Width - (screen.X + screen.Width));
         float dy = Math.Max(0, screen.Y - own.Y) - Math.Max(0, own.Y + own.Height - (screen.Y + screen.Height));
         Node.WorldPosition = wpos + new Vector2(dx, dy);
-    }
-
-    private void SetText(string path, string value)
-    {
-        var label = Node.Find(path)?.GetComponent<Text>();
-        if (label != null) label.text = value;
     }
 }

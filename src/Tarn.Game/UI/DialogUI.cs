@@ -14,6 +14,7 @@ public sealed class DialogUI : BaseUI
     {
         var desc = Node.FindDeep(DescName)?.GetComponent<Text>();
         if (desc != null) desc.text = data?.param1?.ToString() ?? "";
+        // Found at any depth: the dialog's layout may wrap the two in a panel.
         _ok = Node.FindDeep(OkName)?.GetComponent<Button1>();
         if (_ok != null) _ok.clickHandler = onOk;
     }

@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Battle;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
@@ -43,12 +42,12 @@ public sealed partial class MainUI : BaseUI
 
     public override void show()
     {
-        btn_setting = Wire(SettingName, () => UIManager.instance?.showPopup(UIType.SettingUI));
-        btn_sign = Wire(SignName, () => openIfBuilt(UIType.SignUI));
-        btn_start = Wire(StartName, onStartGame);
-        btn_info = Wire(InfoName, () => UIManager.instance?.showPopup(UIType.LevelViewerUI, new ParamSender(GameManager.selectStageLv)));
-        btn_left = Wire(LeftName, () => selectStage(-1));
-        btn_right = Wire(RightName, () => selectStage(1));
+        btn_setting = wire<Button1>(SettingName, () => UIManager.instance?.showPopup(UIType.SettingUI));
+        btn_sign = wire<Button1>(SignName, () => UIManager.instance?.showPopupIfBuilt(UIType.SignUI));
+        btn_start = wire<Button1>(StartName, onStartGame);
+        btn_info = wire<Button1>(InfoName, () => UIManager.instance?.showPopup(UIType.LevelViewerUI, new ParamSender(GameManager.selectStageLv)));
+        btn_left = wire<Button1>(LeftName, () => selectStage(-1));
+        btn_right = wire<Button1>(RightName, () => selectStage(1));
         btn_right?.scale(-1, 1);
         WireChests();
         WireWechat();
@@ -76,12 +75,6 @@ public sealed partial class MainUI : BaseUI
 
     protected override void OnDestroy() => Listen(false);
 
-    private Button1? Wire(string path, Action onClick)
-    {
-        var b = Node.Find(path)?.GetComponent<Button1>();
-        if (b != null) b.clickHandler = onClick;
-        return b;
-    }
 
     private void WireWechat()
     {
@@ -91,15 +84,8 @@ public sealed partial class MainUI : BaseUI
             var node = Node.Find(name);
             if (node == null) continue;
             node.SetActive(wechat);
-            if (Wire(name, () => openIfBuilt(screen)) is { } b) _wechat.Add(b);
+            if (wire<Button1>(name, () => UIManager.instance?.showPopupIfBuilt(screen)) is { } b) _wechat.Add(b);
         }
-    }
-
-    /// <summary>Opens a screen whose template the game has; the screens still to be made stay shut.</summary>
-    private static void openIfBuilt(UIType screen)
-    {
-        var ui = UIManager.instance;
-        if (ui != null && ui.isBuilt(screen)) ui.showPopup(screen);
     }
 
     private void Listen(bool on)
@@ -135,8 +121,7 @@ public sealed partial class MainUI : BaseUI
         btn_right?.Node.SetActive(stage < user.stageLv);
         btn_left?.Node.Find("red")?.SetActive(user.stageFCR_redL(stage));
         btn_right?.Node.Find("red")?.SetActive(user.stageFCR_redR(stage));
-        var label = Node.Find(StageTextName)?.GetComponent<Text>();
-        if (label != null) label.text = "关卡" + stage;
+        setText(Node, StageTextName, "关卡" + stage);
         updateFCRBtn();
     }
 

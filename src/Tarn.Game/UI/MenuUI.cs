@@ -13,7 +13,6 @@ public sealed class MenuUI : BaseUI
     public const string TabGroupName = "grpBtm";
     public const string TopBarName = "TopBar";
     public const int HomeTab = 2;
-    public const string ComingSoonTip = "即将开放";
 
     /// <summary>The screen each tab opens, in tab order; home opens none.</summary>
     public static readonly ImmutableArray<UIType> TabScreens = [UIType.RoleAndSkillUI, UIType.ArtifactUI, UIType.NONE, UIType.ShopUI];
@@ -67,7 +66,7 @@ public sealed class MenuUI : BaseUI
         // The screens of the next tabs are mapped before they are made; until then the tab only says so.
         if (!ui.isBuilt(screen))
         {
-            UIManager.showTips(ComingSoonTip);
+            UIManager.showTips(UIManager.ComingSoonTip);
             return;
         }
         select(tab);

@@ -26,12 +26,12 @@ public sealed class SettingUI : BaseUI
 
     public override void show()
     {
-        _bgm = Wire<Button1>(MusicName, onMusic);
-        _sfx = Wire<Button3>(SoundName, onSound);
-        _close = Wire<Button1>(CloseName, onClose);
+        _bgm = wire<Button1>(MusicName, onMusic);
+        _sfx = wire<Button3>(SoundName, onSound);
+        _close = wire<Button1>(CloseName, onClose);
         bool links = PlatformManager.plat == PlatformType.ANDROID_GOOGLE;
-        _agreement = Wire<Button1>(AgreementName, () => openText(AgreementTexts.UserAgreement));
-        _privacy = Wire<Button1>(PrivacyName, () => openText(AgreementTexts.PrivacyPolicy));
+        _agreement = wire<Button1>(AgreementName, () => openText(AgreementTexts.UserAgreement));
+        _privacy = wire<Button1>(PrivacyName, () => openText(AgreementTexts.PrivacyPolicy));
         _agreement?.Node.SetActive(links);
         _privacy?.Node.SetActive(links);
         bgmOpen = GameManager.setting_BGM_isOpen();
@@ -45,13 +45,6 @@ public sealed class SettingUI : BaseUI
     {
         foreach (var b in new[] { _bgm, _sfx, _close, _agreement, _privacy }) b?.clear();
         base.hide();
-    }
-
-    private T? Wire<T>(string path, Action onClick) where T : Button1
-    {
-        var b = Node.Find(path)?.GetComponent<T>();
-        if (b != null) b.clickHandler = onClick;
-        return b;
     }
 
     private static void drawSwitch(Button1? sw, bool on)

@@ -73,6 +73,17 @@ public sealed partial class UIManager : Component
     /// <summary>Whether the game has the screen's template; the screens of later work are mapped before they exist.</summary>
     public bool isBuilt(UIType uiType) => getUIPrefabPath(uiType) is { } path && Resources.Exists<Template>(path);
 
+    /// <summary>What a button of a screen still to be made says instead of opening it.</summary>
+    public const string ComingSoonTip = "即将开放";
+
+    /// <summary>Opens the popup if the game has it; otherwise the player is told it is coming.</summary>
+    public BaseUI? showPopupIfBuilt(UIType uiType, ParamSender? data = null)
+    {
+        if (isBuilt(uiType)) return showPopup(uiType, data);
+        showTips(ComingSoonTip);
+        return null;
+    }
+
     /// <summary>The cached screen, or null when it was never opened or has been destroyed.</summary>
     public BaseUI? GetBaseUI(UIType uiType) =>
         uiPool.TryGetValue(uiType, out var ui) && ui.IsAlive() ? ui : null;

@@ -42,6 +42,14 @@ public class MainUITests : HomeFixture
     }
 
     [Fact]
+    public void Sign_in_says_it_is_coming_until_its_screen_exists()
+    {
+        Tap(Main.Find(MainUI.SignName)!);
+        Assert.Equal([UIManager.ComingSoonTip], Tips());
+        Assert.Null(ui.GetBaseUI(UIType.SignUI));
+    }
+
+    [Fact]
     public void The_arrows_keep_the_selection_between_stage_one_and_the_highest_reached_and_show_where_chests_wait()
     {
         User.stageLv = 3;
