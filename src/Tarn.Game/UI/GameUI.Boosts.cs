@@ -42,12 +42,10 @@ public sealed partial class GameUI
     {
         for (int n = Freeze; n <= Speed; n++)
         {
-            var node = Node.Find(ButtonNames[n]);
-            _boostBtns[n] = node?.GetComponent<Button1>();
-            _boostLabs[n] = node?.Find("lab")?.GetComponent<Text>();
-            _boostVdo[n] = node?.Find("vdo");
             int boost = n;
-            if (_boostBtns[n] is { } b) b.clickHandler = () => press(boost);
+            var b = _boostBtns[n] = wire<Button1>(ButtonNames[n], () => press(boost));
+            _boostLabs[n] = b?.Node.Find("lab")?.GetComponent<Text>();
+            _boostVdo[n] = b?.Node.Find("vdo");
         }
         ss_ing = Node.Find("btn_ss/ing")?.GetComponent<Image>();
     }

@@ -22,10 +22,8 @@ public abstract class IngameOfferUI : BaseUI
     public override void show()
     {
         _open = true;
-        _close = Node.Find("btn_close")?.GetComponent<Button1>();
-        _ok = Node.Find("btn_ok")?.GetComponent<Button1>();
-        if (_close != null) _close.clickHandler = close;
-        if (_ok != null) _ok.clickHandler = watch;
+        _close = wire<Button1>("btn_close", close);
+        _ok = wire<Button1>("btn_ok", watch);
         GameSpeed.setOffer(true);
     }
 
