@@ -102,6 +102,7 @@ public sealed class GameSlotItem : Component
     {
         cLo = null;
         aLo = null;
+        cost_gold = notify_id = 0;
         notify_type = data.param1 is int kind ? kind : 0;
         icon?.Node.SetActive(notify_type == 2);
         clearPreview();
@@ -119,7 +120,8 @@ public sealed class GameSlotItem : Component
             notify_id = augment.Id;
             if (icon != null) icon.sprite = LoaderManager.loadLocalRes<Sprite>(AugmentIconPrefix + augment.StringId);
         }
-        if (lab_cost != null) lab_cost.text = cost_gold.ToString();
+        // A slot left without an offer (no augment qualified) shows no price.
+        if (lab_cost != null) lab_cost.text = notify_type == 0 ? "" : cost_gold.ToString();
     }
 
     private void showPreview(int heroId)
