@@ -27,6 +27,7 @@ public static class Generator
         StatusIcons.Make,
         Portraits.Make,
         ResultArt.Make,
+        HudArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

@@ -196,12 +196,13 @@ public sealed partial class TarnGame : IBattleStep
         BattleEvents.publish(GameManager.UPDATE_INGAME_GOLD);
     }
 
-    /// <summary>Spends battle gold and announces it; more than there is changes nothing.</summary>
-    public void subGold(int val)
+    /// <summary>Spends battle gold and announces it; more than there is changes nothing. Whether the gold was taken.</summary>
+    public bool subGold(int val)
     {
-        if (ingameGold < val) return;
+        if (ingameGold < val) return false;
         ingameGold -= val;
         BattleEvents.publish(GameManager.UPDATE_INGAME_GOLD);
+        return true;
     }
 
     public int getGold() => ingameGold;

@@ -15,7 +15,8 @@ public static class PlatformManager
 
     public static string plat { get; private set; } = "";
 
-    public static BasePlatform instance { get; private set; } = new();
+    /// <summary>The platform object; tests put in one of their own.</summary>
+    public static BasePlatform instance { get; internal set; } = new();
 
     public static bool isMusic { get; private set; } = true;
     public static bool isSound { get; private set; } = true;
@@ -38,10 +39,11 @@ public static class PlatformManager
         instance.init(ok => MainThread.Post(() => callback(ok)));
     }
 
-    // The Android and WeChat platforms join this table as they are built; until then they get the defaults.
+    // The WeChat platform joins this table when it is built; until then it gets the defaults.
     private static BasePlatform Create(string platformType) => platformType switch
     {
         PlatformType.WEB => new Web(),
+        PlatformType.ANDROID_GOOGLE => new AndroidGoogle(),
         _ => new BasePlatform(),
     };
 

@@ -44,6 +44,8 @@ public sealed partial class UIManager
         if (tipOf(notice) is { } text) showTips(text);
     }
 
+    private void OnPlatformTip(string msg) => showTips(msg);
+
     // Used while the tip's template is missing from the content, so a tip still shows.
     private static Node PlainTip(Node parent)
     {

@@ -1,6 +1,7 @@
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Game.Core;
+using Tarn.Game.Platform;
 using Tarn.Game.Player;
 
 namespace Tarn.Game.UI;
@@ -46,6 +47,7 @@ public sealed partial class UIManager : Component
         topLayer2 = NewLayer("topLayer2");
         RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         ResultUI.listenForResults();
+        RynEvent.AddEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
     }
 
     private Node NewLayer(string name)
@@ -59,6 +61,7 @@ public sealed partial class UIManager : Component
     {
         RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         ResultUI.stopListening();
+        RynEvent.RemoveEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
         if (instance == this) instance = null;
     }
 

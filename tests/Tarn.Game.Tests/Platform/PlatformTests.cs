@@ -8,6 +8,7 @@ public class PlatformTests : Fresh
 {
     [Theory]
     [InlineData("web", typeof(Web))]
+    [InlineData("ANDROID_GOOGLE", typeof(AndroidGoogle))]
     [InlineData("top_on", typeof(BasePlatform))]
     [InlineData("something else", typeof(BasePlatform))]
     public void init_picks_the_platform_by_name_and_answers_in_a_later_frame(string name, Type expected)

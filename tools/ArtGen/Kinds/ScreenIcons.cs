@@ -76,7 +76,7 @@ public static class ScreenIcons
     }
 
     /// <summary>A round battle button; while its boost runs it turns gold and glows.</summary>
-    private static void Boost(SKCanvas c, SKPath glyph, bool running)
+    internal static void Boost(SKCanvas c, SKPath glyph, bool running)
     {
         if (running) Pen.Glow(c, new SKPoint(60, 60), 60, Alpha(Spark, 0.9f));
         using var disc = Pen.Oval(10, 10, 110, 110);
