@@ -60,6 +60,8 @@ internal static class TapeSession
             };
             tape.Write(path);
             Console.WriteLine($"Tarn: recorded {tape.Frames} frames and {tape.Events.Count} input events to {path}");
+            // The same lines a headless replay prints, so the two can be held side by side.
+            Report(Console.Out);
         }
         return (Start, Finish);
     }
@@ -93,7 +95,7 @@ internal static class TapeSession
         startGame();
     };
 
-    /// <summary>What a headless replay prints: the last battle's outcome, the reached stage and the damage records of the last battle.</summary>
+    /// <summary>What a recording and a headless replay print at the end: the last battle's outcome, the reached stage and the damage records of the last battle.</summary>
     public static void Report(TextWriter output)
     {
         var battle = TarnGame.ins;
