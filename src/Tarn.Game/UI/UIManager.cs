@@ -129,5 +129,6 @@ public sealed partial class UIManager : Component
     {
         instance = null;
         mainMenuSelect = UIType.NONE;
+        desc_tips_ui = null;
     }
 }

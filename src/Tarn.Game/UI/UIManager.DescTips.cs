@@ -1,0 +1,35 @@
+using System.Numerics;
+using Tarn.Engine;
+using Tarn.Engine.Templates;
+using Tarn.Game.Core;
+
+namespace Tarn.Game.UI;
+
+public sealed partial class UIManager
+{
+    public const string DescTipsPath = "Prefabs/UI/DescTips";
+
+    /// <summary>The description tooltip on screen, if any; there is never more than one.</summary>
+    public static Node? desc_tips_ui;
+
+    /// <summary>Replaces the tooltip with one for this title and description; a negative price shows none.</summary>
+    public static DescTips? showDescTips(string title, string desc, int price, Vector2 wpos)
+    {
+        hideDescTips();
+        var mgr = instance;
+        var template = LoaderManager.loadLocalRes<Template>(DescTipsPath);
+        if (mgr == null || template == null) return null;
+        var node = template.Instantiate(mgr.topLayer2);
+        var tips = node.GetComponent<DescTips>() ?? node.AddComponent<DescTips>();
+        tips.setData(title, desc, price);
+        tips.place(wpos);
+        desc_tips_ui = node;
+        return tips;
+    }
+
+    public static void hideDescTips()
+    {
+        if (desc_tips_ui.IsAlive()) desc_tips_ui!.Destroy();
+        desc_tips_ui = null;
+    }
+}
