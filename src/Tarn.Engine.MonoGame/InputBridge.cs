@@ -9,13 +9,14 @@ namespace Tarn.Engine.MonoGame;
 /// frame, typed characters, editing keys and hot keys as they arrive. F11 belongs to the window
 /// and never reaches the game.
 /// </summary>
-internal sealed class InputBridge
+internal sealed class InputBridge : IDisposable
 {
     private const float WheelNotch = 120f;
     private readonly GameWindow _window;
     private readonly bool _feedsGame;
     // The desktop repeats a held key; a hot key fires once per press.
     private readonly HashSet<Keys> _held = new();
+    private readonly MouseButtonWatch _buttons = new();
     private int _lastWheel;
     private bool _wheelKnown;
 
@@ -67,14 +68,21 @@ internal sealed class InputBridge
         _ => null,
     };
 
-    /// <summary>Feeds the pointer; the mouse position is in window pixels, which may differ from back-buffer pixels.</summary>
+    /// <summary>
+    /// Feeds the pointer: each change of the button since the last frame where it happened, then
+    /// where the mouse is now. The mouse position is in window pixels, which may differ from
+    /// back-buffer pixels.
+    /// </summary>
     public void FeedPointer(Letterbox box)
     {
+        var changes = _buttons.Take();
         if (!_feedsGame) return;
         var mouse = Mouse.GetState(_window);
         var client = _window.ClientBounds;
         float sx = client.Width > 0 ? box.BufferWidth / (float)client.Width : 1f;
         float sy = client.Height > 0 ? box.BufferHeight / (float)client.Height : 1f;
+        foreach (var (down, x, y) in changes)
+            Pointer.Feed(box.ScreenToReference(new System.Numerics.Vector2(x * sx, y * sy)), down);
         var pixel = new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy);
         float wheel = 0;
         if (_wheelKnown) wheel = (mouse.ScrollWheelValue - _lastWheel) / WheelNotch;
@@ -82,4 +90,6 @@ internal sealed class InputBridge
         _wheelKnown = true;
         Pointer.Feed(box.ScreenToReference(pixel), mouse.LeftButton == ButtonState.Pressed, wheel);
     }
+
+    public void Dispose() => _buttons.Dispose();
 }

@@ -128,8 +128,8 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (_options.FeedInput is { } feed) feed();
-        else _input!.FeedPointer(CurrentLetterbox);
+        _input!.FeedPointer(CurrentLetterbox);
+        _options.FeedInput?.Invoke();
         Scene.Step(_options.FrameTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
@@ -172,7 +172,11 @@ public sealed class WindowHost : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _input?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -68,3 +68,50 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.DoesNotContain("player", System.IO.File.ReadAllText(Path.Combine(SaveDir, "window.json")));
     }
 }
+
+/// <summary>A tap whose press and release reach the window between two frames still reaches the game, and the recording.</summary>
+public sealed class QuickTapWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tarn-tap-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void A_tap_between_two_frames_is_recorded_as_a_press_and_a_release()
+    {
+        var tape = Path.Combine(_dir, "tap.json");
+        var dll = Path.Combine(AppContext.BaseDirectory, "Tarn.dll");
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        var start = new System.Diagnostics.ProcessStartInfo(string.IsNullOrEmpty(host) ? "dotnet" : host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { dll, "--record", tape, "--frames", "1500", "--save-dir", Path.Combine(_dir, "save") })
+            start.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(start)!;
+        var started = new TaskCompletionSource();
+        // The platform's report comes once the first screens are on their way.
+        void Watch(object _, System.Diagnostics.DataReceivedEventArgs e)
+        {
+            if (e.Data?.Contains("PlatformManager.init") == true) started.TrySetResult();
+        }
+        p.OutputDataReceived += Watch;
+        p.ErrorDataReceived += Watch;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
+        // With no window manager the window opens in the middle of the screen, so the middle is on it.
+        Assert.True(FakeMouse.Tap(640, 512), "no X test extension on this display");
+        Assert.True(p.WaitForExit(TimeSpan.FromMinutes(2)), "the recording did not end");
+        Assert.Equal(0, p.ExitCode);
+
+        var events = System.IO.File.ReadAllText(tape);
+        var read = Tarn.Engine.InputTape.Read(tape).Events.Where(e => e.Kind == Tarn.Engine.InputKind.Pointer).ToList();
+        var press = read.FindIndex(e => e.Down);
+        Assert.True(press >= 0, events);
+        Assert.False(read[press + 1].Down);
+        Assert.Equal(read[press].Frame, read[press + 1].Frame);
+    }
+}
