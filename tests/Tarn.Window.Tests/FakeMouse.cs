@@ -16,14 +16,27 @@ internal static class FakeMouse
     [DllImport(X11)]
     private static extern int XFlush(IntPtr display);
 
+    [DllImport(X11)]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport(X11)]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
+
     [DllImport(XTest)]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
 
     [DllImport(XTest)]
     private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
 
-    /// <summary>Moves to the screen point and taps the left button; false when the display or the extension is not there.</summary>
-    public static bool Tap(int x, int y)
+    /// <summary>
+    /// Moves to the middle of the screen and taps the left button there; false when the display or
+    /// the extension is not there. With no window manager a new window opens centred, so the middle
+    /// of the screen is on it.
+    /// </summary>
+    public static bool TapScreenCentre()
     {
         IntPtr display;
         try
@@ -37,7 +50,8 @@ internal static class FakeMouse
         if (display == IntPtr.Zero) return false;
         try
         {
-            XTestFakeMotionEvent(display, -1, x, y, 0);
+            int screen = XDefaultScreen(display);
+            XTestFakeMotionEvent(display, screen, XDisplayWidth(display, screen) / 2, XDisplayHeight(display, screen) / 2, 0);
             XFlush(display);
             Thread.Sleep(100);
             XTestFakeButtonEvent(display, 1, 1, 0);

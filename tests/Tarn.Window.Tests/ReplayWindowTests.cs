@@ -80,16 +80,7 @@ public sealed class QuickTapWindowTests : IDisposable
     public void A_tap_between_two_frames_is_recorded_as_a_press_and_a_release()
     {
         var tape = Path.Combine(_dir, "tap.json");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tarn.dll");
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        var start = new System.Diagnostics.ProcessStartInfo(string.IsNullOrEmpty(host) ? "dotnet" : host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { dll, "--record", tape, "--frames", "1500", "--save-dir", Path.Combine(_dir, "save") })
-            start.ArgumentList.Add(a);
+        var start = TarnProcess.StartInfo(["--record", tape, "--frames", "1500", "--save-dir", Path.Combine(_dir, "save")]);
         using var p = System.Diagnostics.Process.Start(start)!;
         var started = new TaskCompletionSource();
         // The platform's report comes once the first screens are on their way.
@@ -102,8 +93,7 @@ public sealed class QuickTapWindowTests : IDisposable
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
-        // With no window manager the window opens in the middle of the screen, so the middle is on it.
-        Assert.True(FakeMouse.Tap(640, 512), "no X test extension on this display");
+        Assert.True(FakeMouse.TapScreenCentre(), "no X test extension on this display");
         Assert.True(p.WaitForExit(TimeSpan.FromMinutes(2)), "the recording did not end");
         Assert.Equal(0, p.ExitCode);
 

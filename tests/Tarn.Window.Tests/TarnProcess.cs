@@ -12,7 +12,8 @@ internal static class TarnProcess
 
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>How to start the executable with <paramref name="args"/>, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Tarn.dll");
         Assert.True(File.Exists(dll), $"the executable is not beside the tests: {dll}");
@@ -25,6 +26,12 @@ internal static class TarnProcess
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = StartInfo(args);
         if (environment != null)
             foreach (var (k, v) in environment)
             {
