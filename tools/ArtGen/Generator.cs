@@ -11,6 +11,7 @@ public static class Generator
         UiPanels.Make,
         Screens.Make,
         ScreenIcons.Make,
+        MenuIcons.Make,
         BattleMarks.Make,
         Heroes.Make,
         Enemies.Make,

@@ -1,9 +1,179 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using Tarn.Engine;
+using Tarn.Engine.UI;
+using Tarn.Game.Battle;
+using Tarn.Game.Core;
+using Tarn.Game.Platform;
+using Tarn.Game.Player;
+
 namespace Tarn.Game.UI;
 
 /// <summary>
-/// The home screen on the panel layer. This first cut is the screen itself; stage selection, the
-/// chests and the start button are filled in with the main-menu screens.
+/// The home screen on the panel layer: the stage to play and its three first-clear chests, the
+/// start button, settings and sign-in, and under it the tab bar. Starting a battle costs
+/// <see cref="StartCost"/> stamina and closes the screen; the result screen opens it again.
 /// </summary>
-public sealed class MainUI : BaseUI
+public sealed partial class MainUI : BaseUI
 {
+    public const int StartCost = 5;
+    public const string StageGroupName = "grpStageLevel";
+    public const string StartName = "grpStageLevel/btn_start";
+    public const string InfoName = "grpStageLevel/btn_info";
+    public const string StageTextName = "grpStageLevel/lab_stageTxt";
+    public const string LeftName = "grpStageLevel/btn_left";
+    public const string RightName = "grpStageLevel/btn_right";
+    public const string SettingName = "btn_setting";
+    public const string SignName = "btn_sign";
+    public const string OutpostRootName = "outpostRoot";
+    public const string HomeMusic = "bgm1", BattleMusic = "bgm2";
+    public const float HomeMusicDelay = 0.5f;
+
+    private static readonly ImmutableArray<(string name, UIType screen)> WechatButtons =
+        [("wx_fx", UIType.WXShareUI), ("wx_sc", UIType.WXCollectUI), ("wx_tjzm", UIType.WXDeskUI), ("wx_rank", UIType.WXRankUI)];
+
+    public Button1? btn_start, btn_setting, btn_sign, btn_info, btn_left, btn_right;
+    public int grpY;
+    private Node? _stageGroup;
+    private Action? _playHomeMusic, _onFcrUpdate, _onSelectMain;
+    private Action<bool>? _onMainView;
+    private readonly List<Button1> _wechat = new();
+
+    private static UserData user => SingleDataMgr.ins.userData;
+
+    public override void show()
+    {
+        btn_setting = Wire(SettingName, () => UIManager.instance?.showPopup(UIType.SettingUI));
+        btn_sign = Wire(SignName, () => openIfBuilt(UIType.SignUI));
+        btn_start = Wire(StartName, onStartGame);
+        btn_info = Wire(InfoName, () => UIManager.instance?.showPopup(UIType.LevelViewerUI, new ParamSender(GameManager.selectStageLv)));
+        btn_left = Wire(LeftName, () => selectStage(-1));
+        btn_right = Wire(RightName, () => selectStage(1));
+        btn_right?.scale(-1, 1);
+        WireChests();
+        WireWechat();
+        _stageGroup = Node.Find(StageGroupName);
+        if (_stageGroup != null) grpY = (int)_stageGroup.AnchoredPosition.Y;
+        updateStageInfo();
+        UIManager.instance?.showMenu(UIType.MenuUI);
+        Listen(true);
+        GameManager.addDelay(HomeMusicDelay, _playHomeMusic ??= playHomeMusic);
+        mainViewActive(true);
+    }
+
+    public override void hide()
+    {
+        Listen(false);
+        // Music still to come for this screen must not start over the battle that closed it.
+        if (_playHomeMusic != null) GameManager.remDelay(_playHomeMusic);
+        foreach (var b in new[] { btn_start, btn_setting, btn_sign, btn_info, btn_left, btn_right }) b?.clear();
+        foreach (var b in _wechat) b.clear();
+        _wechat.Clear();
+        ClearChests();
+        UIManager.instance?.hideUI(UIType.MenuUI);
+        base.hide();
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    private Button1? Wire(string path, Action onClick)
+    {
+        var b = Node.Find(path)?.GetComponent<Button1>();
+        if (b != null) b.clickHandler = onClick;
+        return b;
+    }
+
+    private void WireWechat()
+    {
+        bool wechat = PlatformManager.plat == PlatformType.WECHAT;
+        foreach (var (name, screen) in WechatButtons)
+        {
+            var node = Node.Find(name);
+            if (node == null) continue;
+            node.SetActive(wechat);
+            if (Wire(name, () => openIfBuilt(screen)) is { } b) _wechat.Add(b);
+        }
+    }
+
+    /// <summary>Opens a screen whose template the game has; the screens still to be made stay shut.</summary>
+    private static void openIfBuilt(UIType screen)
+    {
+        var ui = UIManager.instance;
+        if (ui != null && ui.isBuilt(screen)) ui.showPopup(screen);
+    }
+
+    private void Listen(bool on)
+    {
+        _onFcrUpdate ??= updateFCRBtn;
+        _onSelectMain ??= onSelectMain;
+        _onMainView ??= mainViewActive;
+        if (on)
+        {
+            RynEvent.AddEventListener(GameManager.FCR_UPDATE, PlayerEvents.scope, _onFcrUpdate);
+            RynEvent.AddEventListener(GameManager.MAIN_VIEW_ACTIVE, ScreenEvents.scope, _onMainView);
+            RynEvent.AddEventListener(GameManager.ON_SELECT_MAINUI, ScreenEvents.scope, _onSelectMain);
+            return;
+        }
+        RynEvent.RemoveEventListener(GameManager.FCR_UPDATE, PlayerEvents.scope, _onFcrUpdate);
+        RynEvent.RemoveEventListener(GameManager.MAIN_VIEW_ACTIVE, ScreenEvents.scope, _onMainView);
+        RynEvent.RemoveEventListener(GameManager.ON_SELECT_MAINUI, ScreenEvents.scope, _onSelectMain);
+    }
+
+    private void playHomeMusic() => SoundCtrl.ins.playBGM(HomeMusic);
+
+    private void selectStage(int step)
+    {
+        GameManager.selectStageLv = Math.Clamp(GameManager.selectStageLv + step, 1, Math.Max(1, user.stageLv));
+        updateStageInfo();
+    }
+
+    /// <summary>The selected stage's name, its arrows and their dots, and its chests.</summary>
+    public void updateStageInfo()
+    {
+        int stage = GameManager.selectStageLv;
+        btn_left?.Node.SetActive(stage > 1);
+        btn_right?.Node.SetActive(stage < user.stageLv);
+        btn_left?.Node.Find("red")?.SetActive(user.stageFCR_redL(stage));
+        btn_right?.Node.Find("red")?.SetActive(user.stageFCR_redR(stage));
+        var label = Node.Find(StageTextName)?.GetComponent<Text>();
+        if (label != null) label.text = "关卡" + stage;
+        updateFCRBtn();
+    }
+
+    public void onStartGame()
+    {
+        if (user.power < StartCost)
+        {
+            UIManager.showTips("体力不足");
+            return;
+        }
+        if (_playHomeMusic != null) GameManager.remDelay(_playHomeMusic);
+        mainViewActive(false);
+        user.subPower(StartCost);
+        var ui = UIManager.instance;
+        ui?.hideUI(UIType.MainUI);
+        TarnGame.ins?.startGame(GameManager.selectStageLv);
+        ui?.showPopup(UIType.GameUI);
+        SoundCtrl.ins.playBGM(BattleMusic);
+    }
+
+    /// <summary>The WeChat club button shows only on that platform, while the home view is uncovered.</summary>
+    private void mainViewActive(bool active)
+    {
+        bool show = active && PlatformManager.plat == PlatformType.WECHAT && UIManager.mainMenuSelect == UIType.NONE;
+        Node.Find("wx_quan")?.SetActive(show);
+    }
+
+    /// <summary>Back on the home tab, the stage group slides up into place.</summary>
+    private void onSelectMain()
+    {
+        if (_stageGroup == null) return;
+        _stageGroup.AnchoredPosition = new Vector2(0, grpY - 100);
+        RynTween.to(_stageGroup, new Dictionary<string, object?>
+        {
+            [RynTween.KEY_Vector] = new Vector2(0, grpY),
+            [RynTween.KEY_Time] = 0.3f,
+            [RynTween.KEY_Ease] = Ease.QuartEaseOut,
+        }, true);
+    }
 }

@@ -67,6 +67,9 @@ public sealed partial class UIManager : Component
     public BaseUI? showMenu(UIType uiType, ParamSender? data = null) => Open(uiType, data, menuLayer, stretchMask: true);
     public BaseUI? showPopup(UIType uiType, ParamSender? data = null) => Open(uiType, data, popupLayer, stretchMask: true);
 
+    /// <summary>Whether the game has the screen's template; the screens of later work are mapped before they exist.</summary>
+    public bool isBuilt(UIType uiType) => getUIPrefabPath(uiType) is { } path && Resources.Exists<Template>(path);
+
     /// <summary>The cached screen, or null when it was never opened or has been destroyed.</summary>
     public BaseUI? GetBaseUI(UIType uiType) =>
         uiPool.TryGetValue(uiType, out var ui) && ui.IsAlive() ? ui : null;

@@ -55,6 +55,6 @@ public static class BattleViewer
             var part = field.Node.GetChild(i);
             part.SetActive(FieldParts.Contains(part.Name));
         }
-        field.show();
+        field.initField();
     }
 }

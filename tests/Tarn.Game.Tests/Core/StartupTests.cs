@@ -36,7 +36,7 @@ public class StartupTests : Fresh
         var ui = UIManager.instance!;
         Assert.Same(ui.mapLayer, ui.GetBaseUI(UIType.MapUI)!.Node.Parent);
         Assert.Same(ui.panelLayer, ui.GetBaseUI(UIType.MainUI)!.Node.Parent);
-        Assert.Equal(new[] { UIType.MapUI, UIType.MainUI }, ui.uiTypeList);
+        Assert.Equal(new[] { UIType.MapUI, UIType.MenuUI, UIType.MainUI }, ui.uiTypeList);
         Assert.Equal(new[] { "mapLayer", "panelLayer", "menuLayer", "popupLayer", "topLayer2" }, ui.Node.Children.Select(c => c.Name));
         Assert.Equal(Scene.ReferenceSize, ui.popupLayer.Size);
         // The top mask sits 159.6 below the top of the 1920-high canvas: 800.4, whole part 800, less 40.

@@ -53,7 +53,7 @@ public class UIManagerTests : Fresh
         Assert.Equal(2, first.shows);
         Assert.Equal("b", first.shownWith!.param1);
         Assert.Same(first.Node, _ui.popupLayer.Children[^1]);
-        Assert.Equal(new[] { UIType.MainUI, UIType.DialogUI }, _ui.uiTypeList);
+        Assert.Equal(new[] { UIType.MenuUI, UIType.MainUI, UIType.DialogUI }, _ui.uiTypeList);
         Assert.Equal(UIType.DialogUI, _ui.getTopUIType());
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tarn.Engine;
+using Tarn.Engine.UI;
+using Tarn.Game.Battle;
+using Tarn.Game.Player;
+using Tarn.Game.Tests.Config;
+using Tarn.Game.UI;
+
+namespace Tarn.Game.Tests.UI;
+
+/// <summary>The game started as the executable starts it, over its own content, up to the home screen.</summary>
+public abstract class HomeFixture : Fresh
+{
+    protected readonly UIManager ui;
+
+    protected HomeFixture()
+    {
+        Resources.ContentRoot = RepoContent.Root;
+        GameBoot.Start(null);
+        if (!HeadlessHost.RunUntil(() => UIManager.instance?.GetBaseUI(UIType.MainUI) != null, 10))
+            throw new InvalidOperationException("the home screen did not open");
+        ui = UIManager.instance!;
+    }
+
+    protected static UserData User => SingleDataMgr.ins.userData;
+    protected static TarnGame Game => TarnGame.ins!;
+    protected Node Main => ui.GetBaseUI(UIType.MainUI)!.Node;
+    protected Node Map => ui.GetBaseUI(UIType.MapUI)!.Node;
+
+    protected static void Tap(Node at)
+    {
+        var p = at.WorldPosition;
+        Pointer.Feed(p, true);
+        HeadlessHost.Step();
+        Pointer.Feed(p, false);
+        HeadlessHost.Step();
+    }
+
+    protected static void Seconds(float s) => HeadlessHost.Step((int)MathF.Ceiling(s * 60));
+
+    protected static string TextOf(Node root, string path) => root.Find(path)!.GetComponent<Text>()!.PlainText;
+
+    protected List<string> Tips() =>
+        ui.topLayer2.Children.Where(n => n.Name == "TextTip").Select(n => TextOf(n, "Text")).ToList();
+
+    protected static Vector2 Size(Node n) => n.SizeDelta;
+}
