@@ -12,12 +12,6 @@ public sealed class ReplayWindowTests : IDisposable
     private string SaveDir => Path.Combine(_dir, "save");
     private string File(string name) => Path.Combine(_dir, name);
 
-    /// <summary>What follows the recording's first line: the outcome, the stage reached, the frames and the damage lines.</summary>
-    private static string[] Report(string stdout) =>
-        stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(l => l.StartsWith("outcome:") || l.StartsWith("wall:") || l.StartsWith("stageLv:") || l.StartsWith("frames:") || l.StartsWith("damage:"))
-            .ToArray();
-
     [WindowFact]
     public void A_recording_replays_headless_and_in_the_window_from_the_save_it_started_with()
     {
@@ -29,14 +23,14 @@ public sealed class ReplayWindowTests : IDisposable
         var record = TarnProcess.Run(["--record", File("run.json"), "--seed", "9", "--frames", "90", "--screenshot", File("recorded.png"), "--save-dir", SaveDir, "index.html?plat=web"]);
         Assert.True(record.ExitCode == 0, record.Stderr);
         Assert.Contains("recorded", record.Stdout);
-        var recorded = Report(record.Stdout);
+        var recorded = TarnProcess.ReplayReport(record.Stdout);
         Assert.Contains("stageLv: 3", recorded);
 
         // The replay reads the save from the tape, not from the folder.
         Directory.Delete(SaveDir, recursive: true);
         var headless = TarnProcess.Run(["--replay", File("run.json"), "--headless"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
         Assert.True(headless.ExitCode == 0, headless.Stderr);
-        Assert.Equal(recorded, Report(headless.Stdout));
+        Assert.Equal(recorded, TarnProcess.ReplayReport(headless.Stdout));
 
         var window = TarnProcess.Run(["--replay", File("run.json"), "--frames", "90", "--screenshot", File("replayed.png")]);
         Assert.True(window.ExitCode == 0, window.Stderr);

@@ -49,6 +49,12 @@ internal static class TarnProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>The lines a recording and a headless replay end with: the outcome, the wall, the stage reached, the frames and the damage.</summary>
+    public static string[] ReplayReport(string stdout) =>
+        stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("outcome:") || l.StartsWith("wall:") || l.StartsWith("stageLv:") || l.StartsWith("frames:") || l.StartsWith("damage:"))
+            .ToArray();
+
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
