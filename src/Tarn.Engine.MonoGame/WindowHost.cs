@@ -22,6 +22,12 @@ public sealed class WindowHostOptions
 
     /// <summary>Runs once the window and its graphics exist, before the first frame: the game builds its first nodes here.</summary>
     public Action? OnStart { get; init; }
+
+    /// <summary>Feeds the engine before each frame in place of the window's mouse and keyboard (a replay); null takes the window's.</summary>
+    public Action? FeedInput { get; init; }
+
+    /// <summary>Gets the window's size (out of full screen) when the window closes, to open the next run at that size.</summary>
+    public Action<int, int>? OnClose { get; init; }
 }
 
 /// <summary>
@@ -35,15 +41,21 @@ public sealed class WindowHost : Game
     private SceneRenderer? _renderer;
     private InputBridge? _input;
     private int _frames;
+    // The size to go back to from full screen, and to keep for the next run.
+    private int _windowedWidth, _windowedHeight;
 
     private WindowHost(WindowHostOptions options)
     {
         _options = options;
+        _windowedWidth = options.Width;
+        _windowedHeight = options.Height;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
+            // Full screen covers the desktop at its own resolution instead of switching the display's mode.
+            HardwareModeSwitch = false,
         };
         // One update per draw: the fixed step would run several updates before a late frame.
         IsFixedTimeStep = false;
@@ -94,6 +106,7 @@ public sealed class WindowHost : Game
     {
         var client = Window.ClientBounds;
         if (client.Width <= 0 || client.Height <= 0) return;
+        if (!_graphics.IsFullScreen) (_windowedWidth, _windowedHeight) = (client.Width, client.Height);
         if (client.Width == _graphics.PreferredBackBufferWidth && client.Height == _graphics.PreferredBackBufferHeight) return;
         _graphics.PreferredBackBufferWidth = client.Width;
         _graphics.PreferredBackBufferHeight = client.Height;
@@ -106,7 +119,7 @@ public sealed class WindowHost : Game
         if (VideoDriver.IsFallback())
             throw new InvalidOperationException($"no display answered (the video system fell back to \"{VideoDriver.Current()}\")");
         _renderer = new SceneRenderer(GraphicsDevice);
-        _input = new InputBridge(Window);
+        _input = new InputBridge(Window, feedsGame: _options.FeedInput == null, ToggleFullScreen);
         WindowReady = true;
         // Without a sound card this logs one line and the game runs silently.
         MonoGameAudioDevice.Install();
@@ -116,6 +129,7 @@ public sealed class WindowHost : Game
     protected override void Update(GameTime gameTime)
     {
         _input!.FeedPointer(CurrentLetterbox);
+        _options.FeedInput?.Invoke();
         Scene.Step(_options.FrameTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
@@ -132,9 +146,37 @@ public sealed class WindowHost : Game
         }
     }
 
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedWidth;
+            _graphics.PreferredBackBufferHeight = _windowedHeight;
+        }
+        else
+        {
+            var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        _graphics.ApplyChanges();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        _options.OnClose?.Invoke(_windowedWidth, _windowedHeight);
+        base.OnExiting(sender, args);
+    }
+
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _input?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -41,6 +41,15 @@ public sealed class LaunchOptions
     /// <summary>With <see cref="Battle"/>: the seed of the battle's random sequence; null keeps the viewer's own.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>Write every input event of the run, with the seed, the options and the save at the start, to this file.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>Play this recorded run again instead of taking input.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>With <see cref="ReplayPath"/>: no window; print the outcome when the tape ends.</summary>
+    public bool Headless { get; private set; }
+
     private readonly List<int> _heroes = new();
     private readonly List<int> _augments = new();
 
@@ -61,7 +70,10 @@ public sealed class LaunchOptions
         new("--battle", "STAGE", "show a battle of STAGE on the battlefield alone, on a save of its own in memory", (o, v) => o.Battle = PositiveInt("--battle", v)),
         new("--hero", "ID", "with --battle: buy hero ID at the start and again on its cool time (repeat for more)", (o, v) => o._heroes.Add(PositiveInt("--hero", v))),
         new("--augment", "ID", "with --battle: take augment ID once the heroes are in (repeat for more, in order)", (o, v) => o._augments.Add(PositiveInt("--augment", v))),
-        new("--seed", "N", "with --battle: the seed of the battle's random sequence (default 1)", (o, v) => o.Seed = AnyInt("--seed", v)),
+        new("--seed", "N", "with --battle or --record: the seed of the random sequence (the battle's default 1; a fresh one for a recording)", (o, v) => o.Seed = AnyInt("--seed", v)),
+        new("--record", "FILE", "play the game and write every input, the seed, the options and the save at the start to FILE", (o, v) => o.RecordPath = v),
+        new("--replay", "FILE", "play a run recorded with --record again, frame for frame, on a copy of its save in memory", (o, v) => o.ReplayPath = v),
+        new("--headless", null, "with --replay: no window; print the last battle's outcome and the reached stage", (o, _) => o.Headless = true),
         new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
@@ -100,8 +112,30 @@ public sealed class LaunchOptions
         }
         if (o.ScreenshotPath != null && o.Frames == null && !o.Help)
             throw new LaunchOptionsException("--screenshot needs --frames");
-        if (!o.Help) o.CheckBattle();
+        if (!o.Help)
+        {
+            o.CheckTape();
+            o.CheckBattle();
+        }
         return o;
+    }
+
+    /// <summary>A recording and a replay are of the game itself; a replay takes everything else from its tape.</summary>
+    private void CheckTape()
+    {
+        if (Headless && ReplayPath == null) throw new LaunchOptionsException("--headless needs --replay");
+        if (Headless && ScreenshotPath != null) throw new LaunchOptionsException("--headless draws nothing, so it does not go with --screenshot");
+        var other = Demo ? "--demo" : Scene != null ? "--scene" : Battle != null ? "--battle" : null;
+        if (RecordPath != null)
+        {
+            other ??= ReplayPath != null ? "--replay" : null;
+            if (other != null) throw new LaunchOptionsException($"--record records the game; it does not go with {other}");
+        }
+        if (ReplayPath != null)
+        {
+            other ??= SaveDir != null ? "--save-dir" : Seed != null ? "--seed" : PageAddress != null ? "a page address" : null;
+            if (other != null) throw new LaunchOptionsException($"--replay takes the run from its tape; it does not go with {other}");
+        }
     }
 
     /// <summary>The battle's own options need it; it shows one battle, so it goes with nothing else that decides what is shown or saved.</summary>
@@ -109,8 +143,8 @@ public sealed class LaunchOptions
     {
         if (Battle == null)
         {
-            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null ? "--seed" : null;
-            if (stray != null) throw new LaunchOptionsException($"{stray} needs --battle");
+            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null && RecordPath == null ? "--seed" : null;
+            if (stray != null) throw new LaunchOptionsException(stray == "--seed" ? "--seed needs --battle or --record" : $"{stray} needs --battle");
             return;
         }
         var other = Demo ? "--demo" : Scene != null ? "--scene" : SaveDir != null ? "--save-dir" : PageAddress != null ? "a page address" : null;
@@ -128,6 +162,8 @@ public sealed class LaunchOptions
     {
         if (ScreenshotPath != null && WritableFile.Problem(ScreenshotPath) is { } problem)
             throw new LaunchOptionsException($"--screenshot cannot write \"{ScreenshotPath}\": {problem}");
+        if (RecordPath != null && WritableFile.Problem(RecordPath) is { } recordProblem)
+            throw new LaunchOptionsException($"--record cannot write \"{RecordPath}\": {recordProblem}");
     }
 
     private static int PositiveInt(string name, string value) =>

@@ -10,7 +10,7 @@ public static class Program
     /// <summary>
     /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
     /// or the font), 2 a command line that cannot be run (a battle of a stage, hero or augment the
-    /// tables do not have among them), 3 no window could be opened, 4 another game
+    /// tables do not have among them, or a tape that cannot be replayed), 3 no window could be opened, 4 another game
     /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
     /// </summary>
     public static int Main(string[] args)
@@ -34,11 +34,8 @@ public static class Program
         if (options.ValidateContent != null)
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
-        if (!HasDisplay())
-        {
-            Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
-            return 3;
-        }
+        if (options.ReplayPath != null) return Replay(options);
+        if (!HasDisplay()) return NoDisplay();
         // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
         var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
         using var folderLock = saveDir == null ? null : SaveFolderLock.TryAcquire(saveDir);
@@ -59,21 +56,92 @@ public static class Program
                 return 5;
             }
         }
+        Action? finishRecording = null;
         var start = options.Scene != null ? () => ShowTemplate(options.Scene)
             : options.Demo ? Game.Showcase.DemoScene.Start
             : options.Battle is int stage ? StartBattle(new Game.Viewer.BattleSetup(stage, options.Heroes, options.Augments, options.Seed ?? Game.Viewer.BattleSetup.DefaultSeed))
             : StartGame(options.PageAddress);
-        string? failure;
-        try
+        if (options.RecordPath != null)
+            (start, finishRecording) = TapeSession.Record(options.RecordPath, args, options.Seed, start);
+        var size = saveDir == null ? null : WindowSizeFile.Read(saveDir);
+        return Guarded(() =>
         {
-            failure = WindowHost.Run(new WindowHostOptions
+            var failure = WindowHost.Run(new WindowHostOptions
             {
+                Width = size?.Width ?? 540,
+                Height = size?.Height ?? 960,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
-                // A battle viewed for a number of frames shows that many sixtieths of a second of it, however fast the machine draws.
-                FrameTime = options.Battle != null && options.Frames != null ? ViewerFrameTime : null,
+                // A battle viewed for a number of frames shows that many sixtieths of a second of it, however fast the machine draws;
+                // a recording steps as its replay will.
+                FrameTime = options.RecordPath != null ? TapeSession.FrameTime
+                    : options.Battle != null && options.Frames != null ? ViewerFrameTime : null,
                 OnStart = start,
+                OnClose = saveDir == null ? null : (w, h) => WindowSizeFile.Write(saveDir, w, h),
             });
+            finishRecording?.Invoke();
+            return WindowFailure(failure);
+        });
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine("Tarn: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); Tarn needs a desktop with OpenGL.");
+        return 3;
+    }
+
+    private static int WindowFailure(string? failure)
+    {
+        if (failure == null) return 0;
+        Console.Error.WriteLine($"Tarn: {failure}");
+        return 3;
+    }
+
+    /// <summary>
+    /// A recorded run again, on a copy of its save in memory: in a window (to its last frame, or
+    /// <c>--frames</c>), or headless, printing the outcome.
+    /// </summary>
+    private static int Replay(LaunchOptions options)
+    {
+        InputTape tape;
+        string? pageAddress;
+        try
+        {
+            tape = TapeSession.Load(options.ReplayPath!);
+            pageAddress = TapeSession.PageAddress(tape);
+        }
+        catch (InputTapeException e)
+        {
+            Console.Error.WriteLine($"Tarn: --replay: {e.Message}");
+            return 2;
+        }
+        var player = new TapePlayer(tape);
+        var start = TapeSession.Replay(tape, StartGame(pageAddress));
+        if (options.Headless)
+            return Guarded(() =>
+            {
+                start();
+                player.RunHeadless(options.Frames ?? tape.Frames);
+                TapeSession.Report(Console.Out);
+                return 0;
+            });
+        if (!HasDisplay()) return NoDisplay();
+        return Guarded(() => WindowFailure(WindowHost.Run(new WindowHostOptions
+        {
+            Frames = options.Frames ?? tape.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            FrameTime = tape.FrameTime,
+            FeedInput = player.FeedDue,
+            OnStart = start,
+        })));
+    }
+
+    /// <summary>Runs the game, turning the faults of its content and its command line into exit codes.</summary>
+    private static int Guarded(Func<int> run)
+    {
+        try
+        {
+            return run();
         }
         catch (TableProblemsException e)
         {
@@ -95,9 +163,6 @@ public static class Program
             // Changes are written at the end of each frame; closing the window may come between.
             KeyValueStore.Current.Flush();
         }
-        if (failure == null) return 0;
-        Console.Error.WriteLine($"Tarn: {failure}");
-        return 3;
     }
 
     /// <summary>

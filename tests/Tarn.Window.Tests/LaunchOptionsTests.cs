@@ -48,6 +48,13 @@ public sealed class LaunchOptionsTests
     [InlineData("it does not go with --scene", "--scene", "Prefabs/UI/MainUI", "--battle", "1")]
     [InlineData("it does not go with --save-dir", "--battle", "1", "--save-dir", "/tmp/s")]
     [InlineData("it does not go with a page address", "--battle", "1", "index.html?plat=web")]
+    [InlineData("--headless needs --replay", "--headless")]
+    [InlineData("--headless draws nothing", "--replay", "t.json", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--record records the game; it does not go with --battle", "--record", "t.json", "--battle", "1")]
+    [InlineData("--record records the game; it does not go with --replay", "--record", "t.json", "--replay", "u.json")]
+    [InlineData("--replay takes the run from its tape; it does not go with --seed", "--replay", "t.json", "--seed", "4")]
+    [InlineData("--replay takes the run from its tape; it does not go with a page address", "--replay", "t.json", "index.html?plat=web")]
+    [InlineData("--replay takes the run from its tape; it does not go with --scene", "--replay", "t.json", "--scene", "Prefabs/UI/MainUI")]
     public void Lines_that_cannot_run_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));

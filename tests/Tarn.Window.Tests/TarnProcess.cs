@@ -12,7 +12,8 @@ internal static class TarnProcess
 
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>How to start the executable with <paramref name="args"/>, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Tarn.dll");
         Assert.True(File.Exists(dll), $"the executable is not beside the tests: {dll}");
@@ -25,6 +26,12 @@ internal static class TarnProcess
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = StartInfo(args);
         if (environment != null)
             foreach (var (k, v) in environment)
             {
@@ -41,6 +48,12 @@ internal static class TarnProcess
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>The lines a recording and a headless replay end with: the outcome, the wall, the stage reached, the frames and the damage.</summary>
+    public static string[] ReplayReport(string stdout) =>
+        stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("outcome:") || l.StartsWith("wall:") || l.StartsWith("stageLv:") || l.StartsWith("frames:") || l.StartsWith("damage:"))
+            .ToArray();
 
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

@@ -36,7 +36,9 @@ public static class Pointer
     private static Vector2 _fedPosition;
     private static bool _fedDown;
     private static float _fedScroll;
-    private static bool _wasDown;
+    // Every change of the button since the last dispatch, in order, so a press and release fed
+    // between two frames (a quick tap) still makes its click.
+    private static readonly List<(Vector2 position, bool down)> _changes = new();
     private static Vector2 _lastPosition;
     private static PointerEventData? _press;
     private static Component? _downHandler, _clickHandler, _dragHandler;
@@ -51,6 +53,8 @@ public static class Pointer
     /// <summary>Called by the host with the pointer in reference space.</summary>
     public static void Feed(Vector2 referencePosition, bool down, float scroll = 0)
     {
+        InputRecorder.NotePointer(referencePosition, down, scroll, referencePosition != _fedPosition || down != _fedDown);
+        if (down != _fedDown) _changes.Add((referencePosition, down));
         _fedPosition = referencePosition;
         _fedDown = down;
         _fedScroll += scroll;
@@ -112,9 +116,7 @@ public static class Pointer
     internal static void Dispatch()
     {
         var pos = _fedPosition;
-        bool down = _fedDown;
-        pressedThisFrame = down && !_wasDown;
-        releasedThisFrame = !down && _wasDown;
+        pressedThisFrame = releasedThisFrame = false;
 
         if (_fedScroll != 0)
         {
@@ -124,17 +126,45 @@ public static class Pointer
             _fedScroll = 0;
         }
 
-        if (pressedThisFrame) Press(pos);
-        else if (down && _press != null) Move(pos);
-        if (releasedThisFrame && _press != null) Release(pos);
-
-        _wasDown = down;
+        foreach (var (at, down) in _changes)
+        {
+            if (down)
+            {
+                pressedThisFrame = true;
+                Press(at);
+            }
+            else
+            {
+                releasedThisFrame = true;
+                if (_press != null) Release(at);
+            }
+        }
+        _changes.Clear();
+        if (_fedDown && _press != null) Move(pos);
         _lastPosition = pos;
+    }
+
+    /// <summary>
+    /// Clicks <paramref name="handler"/> at its node's centre, as a tap there would, but only when a
+    /// tap there would reach it: its node shown, nothing that takes clicks drawn over it, and no press
+    /// of the pointer under way. For keys that stand for a button; true when it was clicked.
+    /// </summary>
+    public static bool Click(Component handler)
+    {
+        if (_press != null || handler is not IPointerClickHandler || !handler.IsAlive() || !handler.IsActiveAndEnabled) return false;
+        var centre = handler.Node.WorldRect.Center;
+        if (FindHandler<IPointerClickHandler>(Raycast(centre)?.Node) != handler) return false;
+        var e = new PointerEventData { position = centre, pressPosition = centre, pressTarget = handler.Node };
+        Call(handler as IPointerDownHandler, e, static (h, e) => h.OnPointerDown(e));
+        Call(handler as IPointerUpHandler, e, static (h, e) => h.OnPointerUp(e));
+        if (handler.IsAlive() && handler.IsActiveAndEnabled) Call((IPointerClickHandler)handler, e, static (h, e) => h.OnPointerClick(e));
+        return true;
     }
 
     private static void Press(Vector2 pos)
     {
         var target = Raycast(pos)?.Node;
+        _lastPosition = pos;
         _press = new PointerEventData { position = pos, pressPosition = pos, pressTarget = target };
         var downH = FindHandler<IPointerDownHandler>(target);
         _downHandler = downH as Component;
@@ -180,8 +210,9 @@ public static class Pointer
     public static void Reset()
     {
         _fedPosition = _lastPosition = Vector2.Zero;
-        _fedDown = _wasDown = false;
+        _fedDown = false;
         _fedScroll = 0;
+        _changes.Clear();
         _press = null;
         _downHandler = _clickHandler = _dragHandler = null;
         pressedThisFrame = releasedThisFrame = false;

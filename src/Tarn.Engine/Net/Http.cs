@@ -82,6 +82,12 @@ public static class Http
 
     private static HttpClient NewClient() => new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
+    /// <summary>
+    /// Every exchange fails in the next frame without touching the network: a replayed run must get
+    /// the same answers, in the same frames, as the recorded one did.
+    /// </summary>
+    public static bool Offline { get; set; }
+
     public static HttpExchange Get(string url) => Send(HttpMethod.Get, url, null, null);
 
     /// <summary>POSTs the UTF-8 bytes of <paramref name="data"/> as they are (an empty body for ""), with the given content type.</summary>
@@ -92,6 +98,11 @@ public static class Http
     {
         var ex = new HttpExchange();
         int generation = _generation;
+        if (Offline)
+        {
+            Finish(ex, generation, () => { ex.ConnectionFailed = true; ex.Error = "offline"; });
+            return ex;
+        }
         HttpRequestMessage msg;
         try
         {
@@ -161,6 +172,7 @@ public static class Http
     public static void Reset()
     {
         _generation++;
+        Offline = false;
         _client.Dispose();
         _client = NewClient();
     }

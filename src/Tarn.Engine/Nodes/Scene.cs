@@ -87,12 +87,13 @@ public static class Scene
     /// <summary>Queues an action for the end of the current frame.</summary>
     public static void AtEndOfFrame(Action a) => _endOfFrame.Add(a);
 
-    /// <summary>One frame: time, posted work, pointer, updates, routines, late updates, destruction, end-of-frame work, the save.</summary>
+    /// <summary>One frame: time, posted work, pointer, hot keys, updates, routines, late updates, destruction, end-of-frame work, the save.</summary>
     public static void Step(float rawDelta)
     {
         Time.Advance(rawDelta);
         MainThread.Drain();
         Pointer.Dispatch();
+        Keyboard.Dispatch();
 
         _snapshot.Clear();
         _snapshot.AddRange(_tracked);
@@ -156,6 +157,7 @@ public static class Scene
         (typeof(MainThread), MainThread.Reset),
         (typeof(Pointer), Pointer.Reset),
         (typeof(Keyboard), Keyboard.Reset),
+        (typeof(InputRecorder), InputRecorder.Reset),
         (typeof(Resources), Resources.Reset),
         (typeof(Templates.ComponentRegistry), Templates.ComponentRegistry.Reset),
         (typeof(GameRandom), GameRandom.Reset),
