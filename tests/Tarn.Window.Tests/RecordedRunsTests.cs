@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarn.Window.Tests;
 
 /// <summary>
@@ -10,7 +8,14 @@ namespace Tarn.Window.Tests;
 /// </summary>
 public sealed class RecordedRunsTests
 {
-    private static string TapesDir([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "tapes");
+    // Found from the test's output folder up to the source tree: a CI build maps source paths away,
+    // so the compiler's idea of this file's folder is not a real folder there.
+    private static string TapesDir()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Tarn.slnx"))) return Path.Combine(dir.FullName, "tests", "Tarn.Window.Tests", "tapes");
+        throw new DirectoryNotFoundException("Tarn.slnx");
+    }
 
     public static TheoryData<string> Tapes()
     {
