@@ -18,6 +18,17 @@ public abstract class BaseUI : Component
 
     public virtual void hide() => data = null;
 
+    /// <summary>The close button of popups that have one, found at any depth.</summary>
+    public const string CloseButtonName = "btn_close";
+
+    /// <summary>
+    /// Esc while this screen is the topmost popup: presses its close button as a tap there would,
+    /// so a covered or hidden button stays unpressed. True when the key was used. Screens that close
+    /// another way override it; screens without a way out (full-screen roots) keep it false.
+    /// </summary>
+    public virtual bool escape() =>
+        Node.FindDeep(CloseButtonName)?.GetComponent<Button1>() is { } close && Pointer.Click(close);
+
     /// <summary>The button at <paramref name="path"/> with its click handler set; screens clear it in hide.</summary>
     protected T? wire<T>(string path, Action onClick) where T : Button1
     {

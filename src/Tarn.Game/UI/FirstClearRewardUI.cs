@@ -105,6 +105,13 @@ public sealed class FirstClearRewardUI : BaseUI
         UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
     }
 
+    /// <summary>Esc is a tap beside the chest.</summary>
+    public override bool escape()
+    {
+        UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
+        return true;
+    }
+
     /// <summary>
     /// A release outside the panel closes the chest, but not the release of the tap that opened it.
     /// </summary>

@@ -128,6 +128,13 @@ public sealed partial class GameUI : BaseUI
         spinRing();
     }
 
+    /// <summary>Presses offer slot <paramref name="slot"/> (1–4) as a tap would: nothing while it is hidden or covered.</summary>
+    public bool pressSlot(int slot) =>
+        slot >= 1 && slot <= goodsItem.Count && goodsItem[slot - 1].btn is { } b && Pointer.Click(b);
+
+    // The HUD is the battle's full-screen root: Esc on it is the battlefield's pause button, never a close.
+    public override bool escape() => UIManager.instance?.GetBaseUI(UIType.MapUI) is MapUI map && map.pressPause();
+
     private void updateGold()
     {
         if (lab_ingameGold != null) lab_ingameGold.text = (TarnGame.ins?.ingameGold ?? 0).ToString();

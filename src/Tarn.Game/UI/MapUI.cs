@@ -112,6 +112,9 @@ public sealed class MapUI : BaseUI
 
     private void onPause() => UIManager.instance?.showPopup(UIType.PauseUI);
 
+    /// <summary>Presses the pause button as a tap would: nothing while it is hidden, covered or off.</summary>
+    public bool pressPause() => _pause != null && Pointer.Click(_pause);
+
     // The hiding left over from the last battle would take the health bar from this one.
     private void onGameStart()
     {

@@ -92,6 +92,8 @@ public sealed class PauseUI : BaseUI
 
     private void onBack() => UIManager.instance?.hideUI(UIType.PauseUI);
 
+    public override bool escape() => btn_back != null && Pointer.Click(btn_back);
+
     /// <summary>Leaves the battle: the HUD goes, the field is cleared, and the result shows a defeat with the loot earned so far.</summary>
     private void onExit()
     {

@@ -31,6 +31,14 @@ public abstract class TileListUI<T> : BaseUI where T : Component
 
     private void Close() => UIManager.instance?.hideUI(screen);
 
+    // The mask lies under the tiles, so no tap at its centre could stand for it: Esc is a tap beside them.
+    public override bool escape()
+    {
+        if (_msk is not { IsActiveAndEnabled: true }) return false;
+        Close();
+        return true;
+    }
+
     private void ClearTiles()
     {
         foreach (var tile in tiles) if (tile.IsAlive()) tile.Node.Destroy();
