@@ -64,14 +64,11 @@ public sealed class StageOneByClicksTests : IDisposable
     private static bool TapUntil(Func<bool> done, TimeSpan limit, (float X, float Y)[] points)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
+        for (int i = 0; clock.Elapsed < limit; i++)
         {
-            foreach (var p in points)
-            {
-                if (done()) return true;
-                Tap(p);
-                Thread.Sleep(40);
-            }
+            if (done()) return true;
+            if (points.Length > 0) Tap(points[i % points.Length]);
+            Thread.Sleep(40);
         }
         return done();
     }
