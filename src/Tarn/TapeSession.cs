@@ -95,7 +95,7 @@ internal static class TapeSession
         startGame();
     };
 
-    /// <summary>What a recording and a headless replay print at the end: the last battle's outcome, the reached stage and the damage records of the last battle.</summary>
+    /// <summary>What a recording and a headless replay print at the end: the last battle's outcome, the reached stage, the stage selected on the home screen and the damage records of the last battle.</summary>
     public static void Report(TextWriter output)
     {
         var battle = TarnGame.ins;
@@ -105,6 +105,7 @@ internal static class TapeSession
         output.WriteLine($"outcome: {outcome}");
         if (result?.param2 is float share) output.WriteLine($"wall: {share.ToString("R", CultureInfo.InvariantCulture)}");
         output.WriteLine($"stageLv: {SingleDataMgr.ins.userData.stageLv}");
+        output.WriteLine($"selected: {GameManager.selectStageLv}");
         output.WriteLine($"frames: {Time.frameCount}");
         if (battle == null) return;
         // One line per attacker, in the order they first struck: the records, their count and their sum.

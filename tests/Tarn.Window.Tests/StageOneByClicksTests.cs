@@ -56,6 +56,25 @@ public sealed class StageOneByClicksTests : IDisposable
         var replay = TarnProcess.Run(["--replay", Path.Combine(_dir, "stage1-won.json"), "--headless"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
         Assert.True(replay.ExitCode == 0, replay.Stderr);
         Assert.Equal(recorded, TarnProcess.ReplayReport(replay.Stdout));
+
+        // Replayed up to the tap on the stage arrow, the home screen shows stage 2 selected after the win.
+        int arrowTap = FirstPressAt(Path.Combine(_dir, "stage1-won.json"), StageLeft);
+        var beforeArrow = TarnProcess.Run(["--replay", Path.Combine(_dir, "stage1-won.json"), "--headless", "--frames", arrowTap.ToString()],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.True(beforeArrow.ExitCode == 0, beforeArrow.Stderr);
+        Assert.Contains("selected: 2", beforeArrow.Stdout.Split('\n', StringSplitOptions.TrimEntries));
+    }
+
+    /// <summary>The frame of the tape's first press at a layout point.</summary>
+    private static int FirstPressAt(string tape, (float X, float Y) at)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(tape));
+        foreach (var e in doc.RootElement.GetProperty("events").EnumerateArray())
+        {
+            if (!e.TryGetProperty("down", out var down) || !down.GetBoolean() || !e.TryGetProperty("pointer", out var p)) continue;
+            if (MathF.Abs(p[0].GetSingle() - at.X) < 1 && MathF.Abs(p[1].GetSingle() - at.Y) < 1) return e.GetProperty("f").GetInt32();
+        }
+        throw new InvalidOperationException($"the tape has no press at {at}");
     }
 
     private static void Tap((float X, float Y) at) => Assert.True(FakeInput.TapLayout(at.X, at.Y), "no X test extension on this display");
