@@ -59,7 +59,7 @@ public static class ControlMarks
             a.Translate("star" + i, path).Scale("star" + i, size);
         }
         r.Write();
-        o.Json(r.Folder, Templates.Node("AugmentSkill_17", 60, 30).With(Templates.Skeleton(r, "hunluan")).With(new JsonObject { ["type"] = "AugmentSkill_17" }));
+        o.Json(r.Folder, Templates.Node("AugmentSkill_17", 60, 30).With(Templates.Skeleton(r, "hunluan")).With(Templates.Behaviour("AugmentSkill_17")));
     }
 
     private static void ThunderMark(Output o)

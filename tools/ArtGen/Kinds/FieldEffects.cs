@@ -22,8 +22,6 @@ public static class FieldEffects
         HolySword(o);
     }
 
-    private static JsonObject Behaviour(string type) => new() { ["type"] = type };
-
     /// <summary>A red band across the field with a warning sign at each end; it opens, pulses twice and closes.</summary>
     private static void BossWarning(Output o)
     {
@@ -70,7 +68,7 @@ public static class FieldEffects
                     new K(1.9f, 0.9f, 0.9f), K.E(2.4f, 1.1f, 1.1f), new K(d, 0.6f, 0.6f))
                 .Fade(sign, (0, 0), (0.4f, 1), (2.6f, 1), (d, 0));
         r.Write();
-        o.Json(r.Folder, Templates.Node("BossWarning", 1080, 140).With(Templates.Skeleton(r)).With(Behaviour("BossWarning")));
+        o.Json(r.Folder, Templates.Node("BossWarning", 1080, 140).With(Templates.Skeleton(r)).With(Templates.Behaviour("BossWarning")));
     }
 
     /// <summary>Purple smoke that gathers over the hero, flares and rises away.</summary>
@@ -110,7 +108,7 @@ public static class FieldEffects
                 .Fade("wisp" + i, (0, 0), (0.2f, 1), (0.55f, 0.8f), (d, 0));
         }
         r.Write();
-        o.Json(r.Folder, Templates.Node("DuoluoEffect", 110, 140).With(Templates.Skeleton(r)).With(Behaviour("DuoluoEffect")));
+        o.Json(r.Folder, Templates.Node("DuoluoEffect", 110, 140).With(Templates.Skeleton(r)).With(Templates.Behaviour("DuoluoEffect")));
     }
 
     /// <summary>Frost creeping over the whole field (drawn small, stretched), with ice crystals along the edges.</summary>
@@ -168,7 +166,7 @@ public static class FieldEffects
             melt.Scale(c, new K(0, 1, 1), K.E(0.5f, 0.6f, 0.2f)).Fade(c, (0, 1), (0.5f, 0));
         }
         r.Write();
-        o.Json(r.Folder, Templates.Node("jueduilindu", fieldW, fieldH).With(Templates.Skeleton(r)).With(Behaviour("jueduilindu")));
+        o.Json(r.Folder, Templates.Node("jueduilindu", fieldW, fieldH).With(Templates.Skeleton(r)).With(Templates.Behaviour("jueduilindu")));
     }
 
     /// <summary>A golden sword falling point first (child "p1", looping shine) and the burst where it lands (child "p2").</summary>
@@ -220,6 +218,6 @@ public static class FieldEffects
 
         var p1 = Templates.Node("p1", 0, 0).With(Templates.Skeleton(sword));
         var p2 = Templates.Node("p2", 0, 0).With(Templates.Skeleton(strike)).Inactive();
-        o.Json(sword.Folder, Templates.Node("zhengjianzhengyi", 200, 200, p1, p2).With(Behaviour("zhengjianzhengyi")));
+        o.Json(sword.Folder, Templates.Node("zhengjianzhengyi", 200, 200, p1, p2).With(Templates.Behaviour("zhengjianzhengyi")));
     }
 }

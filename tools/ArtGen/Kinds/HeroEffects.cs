@@ -66,7 +66,7 @@ public static class HeroEffects
             .Fade("spark", (0, 0), (0.1f, 1), (d, 0));
         r.Write();
         var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r));
-        o.Json(r.Folder, Templates.Node("CharacterBornEffect", 120, 160, entity).With(new JsonObject { ["type"] = "CharacterBornEffect" }));
+        o.Json(r.Folder, Templates.Node("CharacterBornEffect", 120, 160, entity).With(Templates.Behaviour("CharacterBornEffect")));
     }
 
     private static void IceGuard(Output o)
@@ -74,7 +74,7 @@ public static class HeroEffects
         o.Png("ui2/iceCrystal", 20, 28, Crystal);
         var flake = Templates.Node("snow", 20, 28).With(Templates.Image("ui2/iceCrystal"));
         o.Json("Prefabs/IceCrystalsProtection",
-            Templates.Node("IceCrystalsProtection", 0, 0, flake).With(new JsonObject { ["type"] = "IceCrystalsProtection" }));
+            Templates.Node("IceCrystalsProtection", 0, 0, flake).With(Templates.Behaviour("IceCrystalsProtection")));
     }
 
     /// <summary>A pale six-sided shard with a bright facet.</summary>

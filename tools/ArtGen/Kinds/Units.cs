@@ -17,7 +17,7 @@ public static class Units
         var entity = Templates.Node("entity", 0, 0).With(Templates.Skeleton(r, "1_daiji"));
         var children = new JsonObject[] { entity }.Concat(extraChildren).ToArray();
         var root = Templates.Node(r.Name, Width, Height, children);
-        if (behaviour != null) root.With(new JsonObject { ["type"] = behaviour });
+        if (behaviour != null) root.With(Templates.Behaviour(behaviour));
         o.Json(r.Folder, root);
     }
 }
