@@ -6,6 +6,7 @@ using Tarn.Game.Battle.Content.Effects;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
+using Tarn.Game.UI.Items;
 
 namespace Tarn.Game.Viewer;
 
@@ -81,7 +82,7 @@ public sealed class ViewerDirector : Component
         }
         battle?.stageRoundFightCharIds.Add(id);
         var row = ConfigManager.getConfig<CharacterLo>().getDataById(id);
-        if (row != null) rebirths.Add(new Rebirth(id, row.CoolTime / 1000f + CharacterFactory.ins.getFriendVo(id, false).cdtime));
+        if (row != null) rebirths.Add(new Rebirth(id, ReburnCDItem.CoolSeconds(row)));
     }
 
     // The battle first, as the start-up component steps it in the game; the timers after, as the HUD's do.

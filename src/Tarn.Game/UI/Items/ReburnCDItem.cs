@@ -33,13 +33,16 @@ public sealed class ReburnCDItem : Component
         if (roleId == 0) icon?.Node.SetActive(false);
     }
 
-    /// <summary>Gives the timer hero <paramref name="id"/>: its cooldown is the row's plus what its stats add.</summary>
+    /// <summary>Seconds between two arrivals of hero <paramref name="id"/>: the row's cool time plus what its stats add.</summary>
+    public static float CoolSeconds(CharacterLoItem row) => row.CoolTime / 1000f + CharacterFactory.ins.getFriendVo(row.Id, false).cdtime;
+
+    /// <summary>Gives the timer hero <paramref name="id"/>, with its <see cref="CoolSeconds"/>.</summary>
     public void init(int id)
     {
         var row = ConfigManager.getConfig<CharacterLo>().getDataById(id);
         if (row == null) return;
         roleId = id;
-        cdtime = row.CoolTime / 1000f + CharacterFactory.ins.getFriendVo(id, false).cdtime;
+        cdtime = CoolSeconds(row);
         curr = cdtime;
         if (icon == null) return;
         icon.sprite = LoaderManager.loadLocalRes<Sprite>(ThumbPrefix + row.StringId);
