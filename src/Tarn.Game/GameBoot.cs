@@ -19,8 +19,10 @@ public static class GameBoot
     /// runs from the next frame on; the first screens open a couple of frames later.
     /// </summary>
     /// <param name="pageAddress">The page address of a web build (its query selects the platform), or null.</param>
-    public static void Start(string? pageAddress)
+    /// <param name="settingsOverride">The save folder's settings file, laid over the shipped settings, or null.</param>
+    public static void Start(string? pageAddress, string? settingsOverride = null)
     {
+        PlatformSettings.load(settingsOverride);
         AddBootNode().AddComponent<Main>().pageAddress = pageAddress;
         AddInterfaceRoot();
     }
@@ -69,6 +71,7 @@ public static class GameBoot
         (typeof(UIManager), UIManager.Reset),
         (typeof(LoaderManager), LoaderManager.Reset),
         (typeof(PlatformManager), PlatformManager.Reset),
+        (typeof(PlatformSettings), PlatformSettings.Reset),
         (typeof(RankManager), RankManager.Reset),
         (typeof(SingleDataMgr), SingleDataMgr.Reset),
         (typeof(UserData), static () => UserData.stageClearedHook = null),

@@ -60,7 +60,7 @@ public static class Program
         var start = options.Scene != null ? () => ShowTemplate(options.Scene)
             : options.Demo ? Game.Showcase.DemoScene.Start
             : options.Battle is int stage ? StartBattle(new Game.Viewer.BattleSetup(stage, options.Heroes, options.Augments, options.Seed ?? Game.Viewer.BattleSetup.DefaultSeed))
-            : StartGame(options.PageAddress);
+            : StartGame(options.PageAddress, saveDir);
         if (options.RecordPath != null)
             (start, finishRecording) = TapeSession.Record(options.RecordPath, args, options.Seed, start);
         var size = saveDir == null ? null : WindowSizeFile.Read(saveDir);
@@ -169,14 +169,30 @@ public static class Program
     /// The game's start, with its tables read and checked while the window opens; a template shown
     /// on its own or the showcase reads what it needs as it goes.
     /// </summary>
-    private static Action StartGame(string? pageAddress)
+    private static Action StartGame(string? pageAddress, string? saveDir = null)
     {
         var tables = new StartupTables(Resources.ContentRoot);
+        var settings = saveDir == null ? null : ReadSettingsOverride(saveDir);
         return () =>
         {
             tables.Require();
-            Game.GameBoot.Start(pageAddress);
+            Game.GameBoot.Start(pageAddress, settings);
         };
+    }
+
+    /// <summary>The save folder's own settings (service addresses and ids), or null when it has none.</summary>
+    private static string? ReadSettingsOverride(string saveDir)
+    {
+        var path = Path.Combine(saveDir, Game.Platform.PlatformSettings.OverrideFileName);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tarn: {path} was not read ({e.Message}); the shipped settings stand.");
+            return null;
+        }
     }
 
     private const float ViewerFrameTime = 1 / 60f;
