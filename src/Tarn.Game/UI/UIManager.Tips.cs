@@ -13,12 +13,15 @@ public sealed partial class UIManager
 
     /// <summary>
     /// A floating text tip on the top layer ("体力不足" and the like). Several may be up at once;
-    /// each rises, fades and removes itself.
+    /// each rises, fades and removes itself. A tip with the words of one still up replaces it, so
+    /// taps repeated while short of gold show one "金币不足", not a pile of them on one spot.
     /// </summary>
     public static Node? showTips(string msg)
     {
         var mgr = instance;
         if (mgr == null) return null;
+        foreach (var up in mgr.topLayer2.Children)
+            if (up.GetComponent<FloatingTip>() != null && up.Find("Text")?.GetComponent<Text>()?.text == msg) up.Destroy();
         var template = LoaderManager.loadLocalRes<Template>(TextTipPath);
         var tip = template?.Instantiate(mgr.topLayer2) ?? PlainTip(mgr.topLayer2);
         var label = tip.Find("Text")?.GetComponent<Text>();

@@ -125,6 +125,18 @@ public class UIManagerTests : Fresh
         Assert.True(tip.IsDestroyed);
     }
 
+    [Fact]
+    public void A_tip_repeated_while_still_up_replaces_it_and_other_words_stay_beside_it()
+    {
+        UIManager.showTips("金币不足");
+        UIManager.showTips("体力不足");
+        HeadlessHost.Step(5, 0.01f);
+        var last = UIManager.showTips("金币不足")!;
+        HeadlessHost.Step();
+        Assert.Equal(["体力不足", "金币不足"], TipTexts(_ui));
+        Assert.Same(last, _ui.topLayer2.Children[^1]);
+    }
+
     private static List<string> TipTexts(UIManager ui) =>
         ui.topLayer2.Children.Select(n => n.Find("Text")?.GetComponent<Text>()?.text ?? "").ToList();
 
