@@ -41,3 +41,22 @@ public class IdCardTests
         Assert.Equal("11010519491231002X", Cards.Born(new DateOnly(1949, 12, 31), sequence: "002"));
     }
 }
+
+public class MinorRuleTests
+{
+    [Theory]
+    [InlineData("20-21", 20, 21)]
+    [InlineData("0-24", 0, 24)]
+    [InlineData("21-20", -1, -1)]
+    [InlineData("8-8", -1, -1)]
+    [InlineData("0-25", -1, -1)]
+    [InlineData("-1-5", -1, -1)]
+    [InlineData("20", -1, -1)]
+    [InlineData("a-b", -1, -1)]
+    public void Hours_are_read_as_from_and_to(string text, int from, int to)
+    {
+        var rule = MinorRule.Default.WithHours(text);
+        (int, int)? expected = from < 0 ? null : (from, to);
+        Assert.Equal(expected, rule == null ? null : (rule.FromHour, rule.ToHour));
+    }
+}

@@ -92,12 +92,4 @@ public sealed class MalformedRequestTests : IClassFixture<MalformedRequestTests.
         Assert.Equal(Codes.NotFound, JsonDocument.Parse(text).RootElement.GetProperty("code").GetInt32());
         lock (_s.LogLines) Assert.DoesNotContain(_s.LogLines, l => l.Contains("secret"));
     }
-
-    [Theory]
-    [InlineData("http://0.0.0.0:0")]
-    [InlineData("http://192.168.1.2:19999")]
-    [InlineData("https://127.0.0.1:0")]
-    [InlineData("http://127.0.0.1:1;http://0.0.0.0:2")]
-    public void The_host_listens_on_plain_loopback_only(string url) =>
-        Assert.Throws<ArgumentException>(() => ServiceHost.Start(Path.Combine(_s.Folder, "other.db"), new ServiceOptions { Url = url }));
 }

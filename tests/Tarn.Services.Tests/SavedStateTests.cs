@@ -33,19 +33,19 @@ public sealed class SavedStateTests : IDisposable
 
         var (status, noRecord) = await Download("一号 & co");
         Assert.Equal(200, status);
-        Assert.Equal(Codes.NotFound, Code(JsonDocument.Parse(noRecord).RootElement));
+        Assert.Equal(Codes.NotFound, CodeOf(noRecord));
         Assert.Contains(AccountApi.NoRecord, noRecord);
 
         var first = FullState(100);
-        Assert.Equal(0, Code(JsonDocument.Parse((await Upload("一号 & co", first)).text).RootElement));
-        Assert.Equal(Codes.NotFound, Code(JsonDocument.Parse((await Download("two")).text).RootElement));
+        Assert.Equal(0, CodeOf((await Upload("一号 & co", first)).text));
+        Assert.Equal(Codes.NotFound, CodeOf((await Download("two")).text));
 
-        Assert.Equal(0, Code(JsonDocument.Parse((await Upload("two", FullState(999))).text).RootElement));
+        Assert.Equal(0, CodeOf((await Upload("two", FullState(999))).text));
         AssertSameState(first, (await Download("一号 & co")).text);
         AssertSameState(FullState(999), (await Download("two")).text);
 
         // A later upload replaces the copy as a whole: a key left out is gone.
-        Assert.Equal(0, Code(JsonDocument.Parse((await Upload("two", "{\"gold\":7}")).text).RootElement));
+        Assert.Equal(0, CodeOf((await Upload("two", "{\"gold\":7}")).text));
         AssertSameState("{\"gold\":7}", (await Download("two")).text);
         AssertSameState(first, (await Download("一号 & co")).text);
     }
@@ -68,7 +68,7 @@ public sealed class SavedStateTests : IDisposable
         await Upload("keeper", good);
         var (status, text) = await Upload("keeper", body);
         Assert.Equal(200, status);
-        Assert.Equal(Codes.BadRequest, Code(JsonDocument.Parse(text).RootElement));
+        Assert.Equal(Codes.BadRequest, CodeOf(text));
         AssertSameState(good, (await Download("keeper")).text);
     }
 
@@ -76,9 +76,9 @@ public sealed class SavedStateTests : IDisposable
     public async Task Saved_states_need_a_login_of_that_account()
     {
         Assert.Equal(0, Code(await _s.Register("offline", "pw", Cards.Born(new DateOnly(1990, 1, 1)))));
-        Assert.Equal(Codes.Refused, Code(JsonDocument.Parse((await Upload("offline", "{\"gold\":1}")).text).RootElement));
-        Assert.Equal(Codes.Refused, Code(JsonDocument.Parse((await Download("offline")).text).RootElement));
-        Assert.Equal(Codes.BadRequest, Code(JsonDocument.Parse((await _s.Send(HttpMethod.Get, "/api/v1/kvgame/xxx")).text).RootElement));
+        Assert.Equal(Codes.Refused, CodeOf((await Upload("offline", "{\"gold\":1}")).text));
+        Assert.Equal(Codes.Refused, CodeOf((await Download("offline")).text));
+        Assert.Equal(Codes.BadRequest, CodeOf((await _s.Send(HttpMethod.Get, "/api/v1/kvgame/xxx")).text));
     }
 
     [Fact]
@@ -86,9 +86,11 @@ public sealed class SavedStateTests : IDisposable
     {
         await _s.Player("big", 30);
         var body = "{\"gemList\":\"" + new string('7', 100_000) + "\"}";
-        Assert.Equal(0, Code(JsonDocument.Parse((await Upload("big", body)).text).RootElement));
+        Assert.Equal(0, CodeOf((await Upload("big", body)).text));
         AssertSameState(body, (await Download("big")).text);
     }
+
+    private static int CodeOf(string answer) => Code(JsonDocument.Parse(answer).RootElement);
 
     private static void AssertSameState(string expected, string actual)
     {

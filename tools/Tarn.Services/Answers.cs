@@ -35,10 +35,17 @@ public static class Answers
         {
             answer = Refused(r.Code, r.Message);
         }
-        catch (OperationCanceledException) when (ctx.RequestAborted.IsCancellationRequested)
+        catch (Exception) when (ctx.RequestAborted.IsCancellationRequested)
         {
             log($"{ctx.Request.Method} {ctx.Request.Path} aborted by the client");
             return;
+        }
+        catch (BadHttpRequestException e)
+        {
+            // The web server's own refusal of a body (too large for it, or broken chunks).
+            answer = e.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? Refused(Codes.TooLarge, "请求体过大")
+                : Refused(Codes.BadRequest, "请求无效");
         }
         catch (Exception e)
         {
