@@ -194,4 +194,22 @@ public class ArtifactScreenTests : HomeFixture
         // First tap: artifacts 4 to 6 buy nothing; second tap: 3 to 6.
         Assert.Equal(Enumerable.Repeat("材料不足", 7), Tips());
     }
+
+    [Fact]
+    public void Compose_turns_five_unlocked_gems_of_one_grade_into_one_of_the_next_and_then_says_there_is_nothing_left()
+    {
+        Artifacts.addGem(111, 3);
+        Artifacts.addGem(112, 2);
+        Artifacts.addGem(113, 4);
+        Artifacts.lockGem(113, true);
+        OpenPanel();
+        Tap(Panel.Find(ArtifactUI.ComposeName)!);
+        Assert.Equal(["113_4_1"], Artifacts.gemList.Where(g => g._Grade == 1).Select(g => g.encode()));
+        Assert.Equal(1, Artifacts.gemList.Where(g => g._Grade == 2).Sum(g => g.num));
+        Assert.Empty(Tips());
+
+        Tap(Panel.Find(ArtifactUI.ComposeName)!);
+        Assert.Equal(["没有可合成的宝石"], Tips());
+        Assert.Equal(2, Artifacts.gemList.Count);
+    }
 }
