@@ -86,6 +86,7 @@ public class ArtifactScreenTests : HomeFixture
         Assert.Contains("#1C931D", Detail.Find(ArtifactDetialUI.GoldName)!.GetComponent<Text>()!.text);
         Assert.Equal("ui2/item_" + price.ItemId, Detail.Find(ArtifactDetialUI.PieceIconName)!.GetComponent<Image>()!.sprite!.Name);
         Assert.Equal((8f, Artifact6X.ClosedSprite), Dot(Badge(1), 3));
+        Assert.Equal("文物Lv.5时解锁", TextOf(Detail, ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State1Text));
 
         Tap(Detail.Find(ArtifactDetialUI.UpName)!);
         Seconds(0.1f);
@@ -94,6 +95,8 @@ public class ArtifactScreenTests : HomeFixture
         Assert.Equal($"7/{Price(1, 5).Silver}", TextOf(Detail, ArtifactDetialUI.GoldName));
         Assert.Contains("#ff0000", Detail.Find(ArtifactDetialUI.GoldName)!.GetComponent<Text>()!.text);
         Assert.Equal((32f, Artifact6X.EmptySprite), Dot(Badge(1), 3));
+        Assert.True(Detail.Find(ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State2Name)!.ActiveSelf);
+        Assert.False(Detail.Find(ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State1Name)!.ActiveSelf);
         Assert.Equal("Lv.5", TextOf(Badge(1), Artifact6X.LevelName));
         Assert.Contains("1_5_0_0_0_-1_-1", DataManager.getString(SaveKeys.ArtifactList6, ""));
         Assert.Empty(Tips());
@@ -211,5 +214,66 @@ public class ArtifactScreenTests : HomeFixture
         Tap(Panel.Find(ArtifactUI.ComposeName)!);
         Assert.Equal(["没有可合成的宝石"], Tips());
         Assert.Equal(2, Artifacts.gemList.Count);
+    }
+
+    private static readonly int[] SixGems = [111, 112, 113, 121, 122, 123];
+    private Node GemContent => Panel.Find(ArtifactUI.GemContentName)!;
+    private List<GemGoodsItem> Cells() => GemContent.Children.Select(n => n.GetComponent<GemGoodsItem>()).OfType<GemGoodsItem>().ToList();
+
+    [Theory]
+    [InlineData(0, 170)]
+    [InlineData(5, 170)]
+    [InlineData(6, 340)]
+    public void The_gem_grid_has_a_cell_per_stack_in_inventory_order_and_always_one_empty_row_more(int stacks, float height)
+    {
+        foreach (var id in SixGems.Take(stacks)) Artifacts.addGem(id, 2);
+        OpenPanel();
+        Assert.Equal(SixGems.Take(stacks), Cells().Select(c => c.id));
+        Assert.Equal(height, GemContent.SizeDelta.Y);
+        Assert.Equal(1020, GemContent.SizeDelta.X);
+    }
+
+    [Fact]
+    public void The_grid_follows_the_inventory_and_the_slots_while_the_panel_is_open()
+    {
+        ExpectLog("no template for GemInstallUI", required: false);
+        foreach (var id in SixGems.Take(3)) Artifacts.addGem(id, 1);
+        OpenPanel();
+        var cells = Cells();
+        Tap(cells[0].Node);
+        Tap(cells[2].Node);
+        Assert.Equal([false, false, true], cells.Select(c => c.isSelect));
+
+        Artifacts.lockGem(112, true);
+        Assert.True(cells[1].Node.Find(GemGoodsItem.LockName)!.ActiveSelf);
+
+        Assert.Equal(2, Artifacts.installGem(1, 111));
+        Seconds(0.1f);
+        Assert.Equal([112, 113], Cells().Select(c => c.id));
+        Assert.Equal((32f, Artifact6X.GemSprite), Dot(Badge(1), 1));
+        Artifacts.uninstallGem(1, 111);
+        Seconds(0.1f);
+        Assert.Equal([112, 113, 111], Cells().Select(c => c.id));
+        Assert.Equal((32f, Artifact6X.EmptySprite), Dot(Badge(1), 1));
+
+        Tap(Menu.Find(MenuUI.TabGroupName + "/btn3")!);
+        Assert.Empty(Cells());
+    }
+
+    [Fact]
+    public void A_gem_taken_out_in_the_popup_goes_back_to_the_grid_and_its_slot_and_badge_dot_empty()
+    {
+        Artifacts.addGem(111, 1);
+        Artifacts.installGem(1, 111);
+        OpenDetail(1);
+        var slot = Detail.Find(ArtifactDetialUI.SlotName + "1")!;
+        var gem = slot.Children.Single(n => n.GetComponent<Button1>() != null && n.Name != GemEmbedItem.State1Name);
+        Tap(gem);
+        Tap(gem.FindDeep(GrpRemoveGem.RemoveName)!);
+        Seconds(0.1f);
+        Assert.Equal("0,0,-1,-1,-1", string.Join(",", Artifacts.getArtifactX(1)!.slots));
+        Assert.True(slot.Find(GemEmbedItem.State2Name)!.ActiveSelf);
+        Assert.Equal((32f, Artifact6X.EmptySprite), Dot(Badge(1), 1));
+        Assert.Equal([111], Cells().Select(c => c.id));
     }
 }
