@@ -79,6 +79,9 @@ public sealed partial class ArtifactDetialUI : BaseUI
         setText(Node, GoldName, held(user.gold, cost_Silver));
         setText(Node, PiecesName, held(pieces, cost_Amount));
         lvupEnable = below && row != null && pieces >= cost_Amount && user.gold >= cost_Silver;
+        // Still pressable when greyed: the tap says what is missing.
+        foreach (var b in new[] { btn_up, btn_onekey })
+            if (b?.Node.GetComponent<Image>() is { } face) face.grey = !lvupEnable;
     }
 
     private static string held(int have, int price) =>

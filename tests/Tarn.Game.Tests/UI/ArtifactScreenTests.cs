@@ -86,6 +86,7 @@ public class ArtifactScreenTests : HomeFixture
         Assert.Contains("#1C931D", Detail.Find(ArtifactDetialUI.GoldName)!.GetComponent<Text>()!.text);
         Assert.Equal("ui2/item_" + price.ItemId, Detail.Find(ArtifactDetialUI.PieceIconName)!.GetComponent<Image>()!.sprite!.Name);
         Assert.Equal((8f, Artifact6X.ClosedSprite), Dot(Badge(1), 3));
+        Assert.False(Detail.Find(ArtifactDetialUI.UpName)!.GetComponent<Image>()!.grey);
         Assert.Equal("文物Lv.5时解锁", TextOf(Detail, ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State1Text));
 
         Tap(Detail.Find(ArtifactDetialUI.UpName)!);
@@ -94,6 +95,7 @@ public class ArtifactScreenTests : HomeFixture
         Assert.Equal("Lv.5", TextOf(Detail, ArtifactDetialUI.LevelName));
         Assert.Equal($"7/{Price(1, 5).Silver}", TextOf(Detail, ArtifactDetialUI.GoldName));
         Assert.Contains("#ff0000", Detail.Find(ArtifactDetialUI.GoldName)!.GetComponent<Text>()!.text);
+        Assert.True(Detail.Find(ArtifactDetialUI.UpName)!.GetComponent<Image>()!.grey);
         Assert.Equal((32f, Artifact6X.EmptySprite), Dot(Badge(1), 3));
         Assert.True(Detail.Find(ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State2Name)!.ActiveSelf);
         Assert.False(Detail.Find(ArtifactDetialUI.SlotName + "3/" + GemEmbedItem.State1Name)!.ActiveSelf);
