@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Config;
@@ -277,5 +278,32 @@ public class ArtifactScreenTests : HomeFixture
         Assert.True(slot.Find(GemEmbedItem.State2Name)!.ActiveSelf);
         Assert.Equal((32f, Artifact6X.EmptySprite), Dot(Badge(1), 1));
         Assert.Equal([111], Cells().Select(c => c.id));
+    }
+
+    [Fact]
+    public void A_long_gem_list_scrolls_with_the_wheel_and_by_dragging()
+    {
+        foreach (var a in new[] { 1, 2, 4, 5 })
+            foreach (var g in new[] { 1, 2, 3, 4, 5 })
+                for (int n = 1; n <= 3; n++) Artifacts.addGem(a * 100 + g * 10 + n, 1);
+        OpenPanel();
+        Assert.Equal(60, Cells().Count);
+        var view = Panel.Find("ScrollView_111")!.WorldPosition;
+        var top = GemContent.AnchoredPosition.Y;
+        Pointer.Feed(view, false, -3);
+        HeadlessHost.Step();
+        var wheeled = GemContent.AnchoredPosition.Y;
+        Assert.True(wheeled > top);
+
+        Frame(view, true);
+        for (int i = 1; i <= 10; i++) Frame(view + new Vector2(0, 20 * i), true);
+        Frame(view + new Vector2(0, 200), false);
+        Assert.True(GemContent.AnchoredPosition.Y > wheeled + 100);
+    }
+
+    private static void Frame(Vector2 at, bool down)
+    {
+        Pointer.Feed(at, down);
+        HeadlessHost.Step();
     }
 }
