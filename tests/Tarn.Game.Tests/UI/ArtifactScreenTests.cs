@@ -71,6 +71,9 @@ public class ArtifactScreenTests : HomeFixture
 
         Tap(Detail.Find(ArtifactDetialUI.CloseName)!);
         Assert.False(Detail.ActiveSelf);
+        Tap(Panel.Find(ArtifactUI.AllEffectName)!);
+        Assert.Equal(UIType.GemAllEffectViewer, ui.getTopUIType());
+        ui.hideUI(UIType.GemAllEffectViewer);
         Tap(Menu.Find(MenuUI.TabGroupName + "/btn3")!);
         Assert.False(Panel.ActiveSelf);
         Assert.Equal([false, true], views);
@@ -239,7 +242,6 @@ public class ArtifactScreenTests : HomeFixture
     [Fact]
     public void The_grid_follows_the_inventory_and_the_slots_while_the_panel_is_open()
     {
-        ExpectLog("no template for GemInstallUI", required: false);
         foreach (var id in SixGems.Take(3)) Artifacts.addGem(id, 1);
         OpenPanel();
         var cells = Cells();
