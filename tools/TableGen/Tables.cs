@@ -25,6 +25,7 @@ public static class Tables
             ["GemLo"] = TableWriter.Write(Gems.Rows(texts)),
             ["ItemInfoLo"] = TableWriter.Write(Items.Rows(texts)),
         };
+        ScreenTexts.Add(texts);
         files["LocalizationLo"] = TableWriter.Write(texts.Rows());
         return files;
     }

@@ -111,25 +111,30 @@ public sealed partial class ArtifactData
     public void save6Artifact() => DataManager.setArr(SaveKeys.ArtifactList6, artifactList6.ConvertAll(a => a.encode()).ToArray());
 
     /// <summary>
+    /// Buys the artifact's next level: the price of its current level is taken only when both the
+    /// gold and the pieces are there and the level can still rise; false when nothing was bought.
+    /// </summary>
+    public bool buyLevel(int id)
+    {
+        var a = getArtifactX(id);
+        if (a == null || a.lv >= MaxLevel) return false;
+        var row = ConfigManager.getConfig<UpgradeLo>().getDataBy(id, a.lv);
+        if (row == null || _user.gold < row.Silver || _user.getResXnum(row.ItemId) < row.Amount) return false;
+        _user.subGold(row.Silver);
+        _user.subResX(row.ItemId, row.Amount);
+        return levelUp(id);
+    }
+
+    /// <summary>
     /// Buys as many levels of one artifact as the player can pay for, one level price at a time;
     /// with <paramref name="tips"/> a purchase of no level at all tells the player that materials are short.
     /// </summary>
     public void uponlyOne(int id, bool tips)
     {
         var a = getArtifactX(id);
-        if (a == null) return;
-        var upgrades = ConfigManager.getConfig<UpgradeLo>();
+        if (a == null || a.lv >= MaxLevel) return;
         var bought = 0;
-        while (true)
-        {
-            if (a.lv >= MaxLevel) return;
-            var row = upgrades.getDataBy(id, a.lv);
-            if (row == null || _user.gold < row.Silver || _user.getResXnum(row.ItemId) < row.Amount) break;
-            _user.subGold(row.Silver);
-            _user.subResX(row.ItemId, row.Amount);
-            if (!levelUp(id)) break;
-            bought++;
-        }
+        while (buyLevel(id)) bought++;
         if (tips && bought == 0) PlayerEvents.tell(PlayerNoticeKind.NotEnoughMaterials);
     }
 

@@ -16,13 +16,13 @@ public class MenuAndSettingsTests : HomeFixture
         Assert.Equal([false, false, true, false], Enumerable.Range(1, 4).Select(n => Tab(n).isselect));
         // Each tab says so; a tip with the same words replaces the one still up.
         var shown = new List<Node>();
-        foreach (int n in new[] { 1, 2, 4 })
+        foreach (int n in new[] { 1, 4 })
         {
             Tap(Tab(n).Node);
             Assert.Equal(["即将开放"], Tips());
             shown.Add(ui.topLayer2.Children[^1]);
         }
-        Assert.Equal(3, shown.Distinct().Count());
+        Assert.Equal(2, shown.Distinct().Count());
         Assert.True(Tab(3).isselect);
         Assert.Equal(UIType.NONE, UIManager.mainMenuSelect);
 

@@ -75,6 +75,8 @@ internal static class StandIns
 {
     private static string? _dir;
     private static readonly string[] Screens = ["RoleAndSkillUI", "ShopUI", "FirstClearRewardUI"];
+    // Left out of the copy, so the tab of a screen still to be made is shown too.
+    private static readonly string[] Missing = ["ArtifactUI"];
 
     public static string Make()
     {
@@ -86,7 +88,7 @@ internal static class StandIns
         var ui = Path.Combine(dir, "Prefabs", "UI");
         // A stand-in is never a link: writing it must not reach the game's own template of that name.
         foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoContent.Root, "Prefabs", "UI")))
-            if (!Screens.Contains(Path.GetFileNameWithoutExtension(file))) Link(file, Path.Combine(ui, Path.GetFileName(file)));
+            if (!Screens.Contains(Path.GetFileNameWithoutExtension(file)) && !Missing.Contains(Path.GetFileNameWithoutExtension(file))) Link(file, Path.Combine(ui, Path.GetFileName(file)));
         foreach (var name in Screens)
             File.WriteAllText(Path.Combine(ui, name + ".json"), $$"""{ "name": "{{name}}", "components": [{ "type": "CountingUI" }] }""");
         return dir;
