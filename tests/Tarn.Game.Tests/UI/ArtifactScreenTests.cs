@@ -118,9 +118,13 @@ public class ArtifactScreenTests : HomeFixture
         Hold(3, price.Silver - (goldShort ? 1 : price.Silver), price.Amount - (piecesShort ? 1 : price.Amount));
         OpenDetail(3);
         var before = (User.gold, User.getResXnum(price.ItemId));
+        // Each button says so; the second tip replaces the first, which has the same words.
         Tap(Detail.Find(ArtifactDetialUI.UpName)!);
+        Assert.Equal(["材料不足"], Tips());
+        var first = ui.topLayer2.Children[^1];
         Tap(Detail.Find(ArtifactDetialUI.OneKeyName)!);
-        Assert.Equal(["材料不足", "材料不足"], Tips());
+        Assert.Equal(["材料不足"], Tips());
+        Assert.NotSame(first, ui.topLayer2.Children[^1]);
         Assert.Equal(before, (User.gold, User.getResXnum(price.ItemId)));
         Assert.Equal(1, Artifacts.getArtifactLevel(3));
     }
@@ -201,7 +205,7 @@ public class ArtifactScreenTests : HomeFixture
         Assert.Equal(0, User.gold);
         Assert.Equal("Lv.3", TextOf(Badge(3), Artifact6X.LevelName));
         // First tap: artifacts 4 to 6 buy nothing; second tap: 3 to 6.
-        Assert.Equal(Enumerable.Repeat("材料不足", 7), Tips());
+        Assert.Equal(Enumerable.Repeat("材料不足", 7), Told);
     }
 
     [Fact]

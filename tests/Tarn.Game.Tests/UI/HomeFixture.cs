@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Battle;
+using Tarn.Game.Core;
 using Tarn.Game.Player;
 using Tarn.Game.Tests.Config;
 using Tarn.Game.UI;
@@ -22,7 +23,11 @@ public abstract class HomeFixture : Fresh
         if (!HeadlessHost.RunUntil(() => UIManager.instance?.GetBaseUI(UIType.MainUI) != null, 10))
             throw new InvalidOperationException("the home screen did not open");
         ui = UIManager.instance!;
+        RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, n => { if (UIManager.tipOf(n) is { } t) Told.Add(t); });
     }
+
+    /// <summary>Every tip the player data asked for since the home screen opened, one per notice (on screen, a tip replaces one with the same words).</summary>
+    protected readonly List<string> Told = new();
 
     protected static UserData User => SingleDataMgr.ins.userData;
     protected static TarnGame Game => TarnGame.ins!;
