@@ -309,3 +309,40 @@ public class GemScreenTests : HomeFixture
         Assert.False(viewer.ActiveSelf);
     }
 }
+
+/// <summary>The effect list over the pause screen of a battle.</summary>
+public class GemEffectsInBattleTests : ResultFixture
+{
+    private static bool IsOpen(UIType t) => Ui.GetBaseUI(t) is { } s && s.Node.ActiveSelf;
+
+    [Fact]
+    public void The_pause_screen_opens_the_effect_list_and_Esc_closes_only_the_list_leaving_the_battle_paused()
+    {
+        var artifacts = SingleDataMgr.ins.artifactData;
+        // Two gems of different abilities in each artifact but the fifth, whose first two gems share one.
+        foreach (var gem in new[] { 111, 112, 211, 212, 311, 312, 411, 412, 511, 611, 612 })
+        {
+            artifacts.addGem(gem, 1);
+            artifacts.installGem(gem / 100, gem);
+        }
+        var pause = (PauseUI)Ui.showPopup(UIType.PauseUI)!;
+        Frames(1);
+        Click(pause, PauseUI.GemName);
+        var viewer = Screen<GemAllEffectViewer>(UIType.GemAllEffectViewer);
+        Assert.True(viewer.Node.ActiveSelf);
+        var content = viewer.Node.Find(GemAllEffectViewer.ContentName)!;
+        Assert.Equal(11, content.ChildCount);
+
+        // Eleven rows are taller than the view: the wheel brings the lower ones up.
+        var top = content.AnchoredPosition.Y;
+        Pointer.Feed(viewer.Node.Find("panel/ScrollView_111")!.WorldPosition, false, -3);
+        Frames(1);
+        Assert.True(content.AnchoredPosition.Y > top);
+
+        Keyboard.FeedHotKey(HotKey.Escape);
+        Frames(1);
+        Assert.False(IsOpen(UIType.GemAllEffectViewer));
+        Assert.True(IsOpen(UIType.PauseUI));
+        Assert.True(GameManager.isGamePause);
+    }
+}
