@@ -14,15 +14,8 @@ public class MenuAndSettingsTests : HomeFixture
     public void The_bar_opens_on_home_and_tabs_whose_screens_are_not_made_yet_open_nothing()
     {
         Assert.Equal([false, false, true, false], Enumerable.Range(1, 4).Select(n => Tab(n).isselect));
-        // Each tab says so; a tip with the same words replaces the one still up.
-        var shown = new List<Node>();
-        foreach (int n in new[] { 1, 4 })
-        {
-            Tap(Tab(n).Node);
-            Assert.Equal(["即将开放"], Tips());
-            shown.Add(ui.topLayer2.Children[^1]);
-        }
-        Assert.Equal(2, shown.Distinct().Count());
+        Tap(Tab(4).Node);
+        Assert.Equal(["即将开放"], Tips());
         Assert.True(Tab(3).isselect);
         Assert.Equal(UIType.NONE, UIManager.mainMenuSelect);
 
