@@ -27,7 +27,7 @@ for (int i = 0; i < 60; i++) HeadlessHost.Step(1, Dt);
 Report("home screen without it", Measure(frames));
 return 0;
 
-static (double Mean, double P95, long BytesPerFrame) Measure(int frames)
+static (double Mean, double P95, double BytesPerFrame) Measure(int frames)
 {
     var ms = new double[frames];
     long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -39,9 +39,9 @@ static (double Mean, double P95, long BytesPerFrame) Measure(int frames)
     }
     long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
     Array.Sort(ms);
-    return (ms.Average(), ms[(int)(frames * 0.95)], allocated / frames);
+    return (ms.Average(), ms[(int)(frames * 0.95)], (double)allocated / frames);
 }
 
-static void Report(string what, (double Mean, double P95, long BytesPerFrame) r) =>
+static void Report(string what, (double Mean, double P95, double BytesPerFrame) r) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{what}: {r.Mean:0.000} ms per frame (p95 {r.P95:0.000}), {r.BytesPerFrame} bytes allocated per frame"));
+        $"{what}: {r.Mean:0.000} ms per frame (p95 {r.P95:0.000}), {r.BytesPerFrame:0.0} bytes allocated per frame"));
