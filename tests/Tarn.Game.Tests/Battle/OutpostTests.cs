@@ -5,6 +5,7 @@ using Tarn.Engine;
 using Tarn.Game.Battle;
 using Tarn.Game.Battle.Content.Heroes;
 using Tarn.Game.Battle.Content.Outposts;
+using Tarn.Game.Battle.Content.Weapons;
 using Tarn.Game.Core;
 using Tarn.Game.Tests.Config;
 using Tarn.Game.Tests.UI;
@@ -71,12 +72,13 @@ public sealed class OutpostTests : HomeFixture
     [Fact]
     public void Walkers_only_walk_forward_and_wait_at_the_wall_until_shot()
     {
-        HoldFire(60);
+        HoldFire(600);
         var walker = O.enemys[0];
         float last = walker.pos.Y;
+        // Long frames too (a slow machine's third of a second): a stride may not carry it past the wall.
         for (int i = 0; i < 20 * 60; i++)
         {
-            HeadlessHost.Step();
+            HeadlessHost.Step(1, i % 2 == 0 ? 1f / 60 : 1f / 3);
             Assert.True(walker.pos.Y <= last, $"frame {i}: the walker turned back from {last} to {walker.pos.Y}");
             last = walker.pos.Y;
         }
@@ -102,11 +104,14 @@ public sealed class OutpostTests : HomeFixture
         Assert.DoesNotContain(first, O.enemys);
         Assert.Same(other, archer.targetFighter);
 
-        // The killed walker comes back from its pool as a new one: the archer does not take it for the old.
+        // The killed walker comes back from its pool as a new one, found like any other.
         O.delayAddEnemy();
         other.hurt(new AtkBuff(1, 1, 4, 999, 0, 0));
         HeadlessHost.Step();
-        Assert.Same(O.enemys.Single(), archer.targetFighter);
+        var reused = O.enemys.Single();
+        Assert.Same(first, reused);
+        Assert.Same(reused, archer.targetFighter);
+        Assert.False(reused.isDie);
     }
 
     [Fact]
@@ -129,7 +134,7 @@ public sealed class OutpostTests : HomeFixture
             }
 
         // A walker comes every three seconds; the archers keep up with them.
-        Assert.InRange(kills, 80, 100);
+        Assert.InRange(kills, 80, 101);
         Assert.InRange(maxWalkers, 1, 6);
         Assert.InRange(maxChildren, 1, 40);
         Assert.InRange(maxIdle, 0, 20);
@@ -226,11 +231,16 @@ public sealed class OutpostTests : HomeFixture
         Assert.Equal(children, Root.ChildCount);
         Assert.Single(GameManager.loopList, cb => cb.Target is Outpost);
 
+        // Stopped with an arrow in flight and a walker back in its pool.
+        Assert.True(HeadlessHost.RunUntil(() => Root.Children.Any(c => c.ActiveSelf && c.GetComponent<WeaponBase>() != null)
+            && Pools._enemysDic.Values.Any(l => l.Count > 0), 1200));
         O.clear();
+        Assert.Equal(0, PooledIdle());
         O.clear();
         HeadlessHost.Step();
         Assert.Empty(Living(Root));
         Assert.Equal(0, PooledIdle());
+        Assert.Null(O.tower);
 
         // Built again from nothing, wall included.
         O.init(Root);

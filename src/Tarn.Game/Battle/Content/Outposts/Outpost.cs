@@ -253,12 +253,13 @@ public sealed class Outpost
         tower = null;
         delay_add_enemy = _sortTick = 0;
         Pools.clearAll();
-        // The pools' idle nodes went with them. Inactive first, so a pooled effect still playing cannot
-        // finish and go back into the emptied pools.
+        // The inactive children are the pools' idle nodes, the units among them, which went with the
+        // pools. The rest is made inactive first, so a pooled effect still playing cannot finish and go
+        // back into the emptied pools.
         for (int i = root.ChildCount - 1; i >= 0; i--)
         {
             var child = root.GetChild(i);
-            if (child.IsDestroyed) continue;
+            if (child.IsDestroyed || !child.ActiveSelf) continue;
             child.SetActive(false);
             child.Destroy();
         }
