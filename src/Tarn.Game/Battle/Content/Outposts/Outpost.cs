@@ -34,6 +34,8 @@ public sealed class Outpost
     public const string RampartName = "rampart";
     public static readonly Vector2 RampartSize = new(540, 120);
     public const float RampartY = -70;
+    /// <summary>Seconds between two depth sorts of the scene.</summary>
+    public const float SortPeriod = 0.2f;
     /// <summary>Seed salt of the skirmish's own sequence, so it is not the battle's sequence again.</summary>
     private const int SeedSalt = 0x0B5E7;
 
@@ -51,9 +53,6 @@ public sealed class Outpost
 
     /// <summary>The skirmish's draws (walker spawns, archer cooldowns): seeded from the run's seed, never the battle's sequence.</summary>
     public readonly RandomStream random = new(GameRandom.CurrentSeed ^ SeedSalt);
-
-    /// <summary>Seconds between two depth sorts of the scene.</summary>
-    public const float SortPeriod = 0.2f;
 
     // Higher units first, so lower ones cover them; the rampart stays at the back.
     private static readonly Comparison<Node> HigherFirst = static (a, b) => depth(b).CompareTo(depth(a));
