@@ -86,6 +86,7 @@ public static class GameBoot
         (typeof(Battle.EnemyFactory), Battle.EnemyFactory.Reset),
         (typeof(Battle.Content.Weapons.VictimSnapshot), Battle.Content.Weapons.VictimSnapshot.Reset),
         (typeof(Battle.Content.Weapons.WeaponFactory), Battle.Content.Weapons.WeaponFactory.Reset),
+        (typeof(Battle.Content.Outposts.Outpost), Battle.Content.Outposts.Outpost.Reset),
         (typeof(SoundCtrl), SoundCtrl.Reset),
         (typeof(GameUtils), GameUtils.Reset),
         (typeof(GameClock), GameClock.Reset),

@@ -50,7 +50,7 @@ public partial class Enemy
     /// Rolls a critical for a hit of <paramref name="raw"/> by the attacker <paramref name="charId"/>:
     /// (1, the critical damage) or (0, <paramref name="raw"/>). No chance, no roll.
     /// </summary>
-    public (float crit, float damage) isCrit(int charId, float raw, float enemy_hp_per)
+    public virtual (float crit, float damage) isCrit(int charId, float raw, float enemy_hp_per)
     {
         var gems = SingleDataMgr.ins.gemData;
         float chance = _artifactCri + gems.getT2(charId);

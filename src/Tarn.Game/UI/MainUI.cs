@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Game.Battle;
+using Tarn.Game.Battle.Content.Outposts;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
 using Tarn.Game.Player;
@@ -53,6 +54,7 @@ public sealed partial class MainUI : BaseUI
         WireWechat();
         _stageGroup = Node.Find(StageGroupName);
         if (_stageGroup != null) grpY = (int)_stageGroup.AnchoredPosition.Y;
+        if (Node.Find(OutpostRootName) is { } outpostRoot) Outpost.ins.init(outpostRoot);
         updateStageInfo();
         UIManager.instance?.showMenu(UIType.MenuUI);
         Listen(true);
@@ -69,6 +71,8 @@ public sealed partial class MainUI : BaseUI
         foreach (var b in _wechat) b.clear();
         _wechat.Clear();
         ClearChests();
+        // Nothing of the skirmish runs on behind a closed home screen.
+        Outpost.ins.clear();
         UIManager.instance?.hideUI(UIType.MenuUI);
         base.hide();
     }
@@ -135,6 +139,8 @@ public sealed partial class MainUI : BaseUI
         if (_playHomeMusic != null) GameManager.remDelay(_playHomeMusic);
         mainViewActive(false);
         user.subPower(StartCost);
+        // Before the battle starts, so it starts on fresh pools.
+        Outpost.ins.clear();
         var ui = UIManager.instance;
         ui?.hideUI(UIType.MainUI);
         TarnGame.ins?.startGame(GameManager.selectStageLv);
