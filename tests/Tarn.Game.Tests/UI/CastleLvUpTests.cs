@@ -1,0 +1,62 @@
+using Tarn.Game.Config;
+using Tarn.Game.Config.Tables;
+using Tarn.Game.Core;
+using Tarn.Game.Player;
+using Tarn.Game.UI;
+using Tarn.Game.UI.Items;
+
+namespace Tarn.Game.Tests.UI;
+
+public class CastleLvUpTests : ResultFixture
+{
+    private static AccountLevelInfoLoItem Level(int id) => ConfigManager.getConfig<AccountLevelInfoLo>().getDataById(id)!;
+
+    [Fact]
+    public void A_result_that_raises_the_castle_level_opens_the_level_up_which_pays_once_then_goes_home()
+    {
+        User.addExp(45);
+        Damage((1, 999, 2500));
+        Game.showResult(true);
+        Frames(1);
+        var result = Screen<ResultUI>(UIType.ResultUI);
+        Assert.Equal(2, result.lvUpItem!.Id);
+        int power = User.power, gold = User.gold, diamonds = User.diamond;
+
+        Click(result, ResultUI.ConfirmName);
+        var up = Screen<CastleLvUpUI>(UIType.CastleLvUpUI);
+        Assert.Equal(UIType.CastleLvUpUI, Ui.getTopUIType());
+        Assert.Equal("城堡升级至2级！", TextOf(up, CastleLvUpUI.LevelName));
+        var row = Level(2);
+        var tiles = up.Node.Find(CastleLvUpUI.RewardContent)!.Children.Select(n => n.GetComponent<GoodsItem1>()!.data!).ToList();
+        Assert.Equal([(3, row.StaminaReward), (4, row.SilverReward), (5, row.DiaReward)], tiles.Select(t => (t.id, t.num)));
+        Assert.Equal((power + row.StaminaReward, gold + row.SilverReward, diamonds + row.DiaReward), (User.power, User.gold, User.diamond));
+
+        // The same rise shown again pays nothing more.
+        Ui.showPopup(UIType.CastleLvUpUI, up.data);
+        Frames(1);
+        Assert.Equal(gold + row.SilverReward, User.gold);
+        Assert.Equal(3, up.Node.Find(CastleLvUpUI.RewardContent)!.Children.Count);
+
+        Click(up, CastleLvUpUI.ConfirmName);
+        Frames(1);
+        Assert.False(up.Node.ActiveSelf);
+        Assert.Null(Ui.GetBaseUI(UIType.ResultUI));
+        Assert.True(Ui.GetBaseUI(UIType.MainUI)!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gain_over_several_levels_pays_the_last_level_reached_only()
+    {
+        Damage((1, 999, 2500));
+        // A save at level 1 holding the experience of level 2: the loot's gain crosses levels 2 and 3.
+        User.myLevel = 1;
+        User.expValue = (int)Level(3).ExpValue - 1;
+        Game.showResult(true);
+        Frames(1);
+        var result = Screen<ResultUI>(UIType.ResultUI);
+        Assert.Equal(3, result.lvUpItem!.Id);
+        var gold = User.gold;
+        Click(result, ResultUI.ConfirmName);
+        Assert.Equal(gold + Level(3).SilverReward, User.gold);
+    }
+}
