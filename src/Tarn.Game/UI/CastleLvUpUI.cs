@@ -12,7 +12,7 @@ namespace Tarn.Game.UI;
 /// augments it unlocks. The rewards are granted as it opens, once per level rise however often
 /// the same rise is shown; closing it runs cb1 (the way home from the result).
 /// </summary>
-public sealed class CastleLvUpUI : BaseUI
+public sealed partial class CastleLvUpUI : BaseUI
 {
     public const string ConfirmName = "btn_confirm", LevelName = "lab_lv";
     public const string RewardContent = "ScrollView_reward/Viewport/Content";
@@ -33,6 +33,7 @@ public sealed class CastleLvUpUI : BaseUI
         if (data?.param1 is not AccountLevelInfoLoItem row) return;
         setText(Node, LevelName, "城堡升级至" + row.Id + "级！");
         showRewards(row);
+        showUnlocks(row.Id);
         if (data == settledFor) return;
         settledFor = data;
         var u = user;
@@ -76,5 +77,6 @@ public sealed class CastleLvUpUI : BaseUI
     {
         foreach (var tile in _rewardTiles) if (tile.IsAlive()) tile.Node.Destroy();
         _rewardTiles.Clear();
+        clearUnlocks();
     }
 }

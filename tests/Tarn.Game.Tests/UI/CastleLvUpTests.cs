@@ -16,6 +16,8 @@ public class CastleLvUpTests : ResultFixture
     {
         User.addExp(45);
         Damage((1, 999, 2500));
+        // A battle looks its augments up, which leaves the table holding only its open rows.
+        Assert.NotNull(ConfigManager.getConfig<AugmentLo>().getDataById(49));
         Game.showResult(true);
         Frames(1);
         var result = Screen<ResultUI>(UIType.ResultUI);
@@ -31,11 +33,18 @@ public class CastleLvUpTests : ResultFixture
         Assert.Equal([(3, row.StaminaReward), (4, row.SilverReward), (5, row.DiaReward)], tiles.Select(t => (t.id, t.num)));
         Assert.Equal((power + row.StaminaReward, gold + row.SilverReward, diamonds + row.DiaReward), (User.power, User.gold, User.diamond));
 
+        // Level 2 opens the swordsman and three augments, shown as the hero screens show them.
+        Assert.Equal([1], up.roleListHolder.Select(c => c.id));
+        Assert.Equal(1, up.roleListHolder[0].state);
+        Assert.Equal(["ui2/argumenticon/Augment_49", "ui2/argumenticon/Augment_50", "ui2/argumenticon/Augment_99"],
+            up.skillListHolder.Select(n => SpriteOf(n, CastleLvUpUI.AugIconName)).Order());
+
         // The same rise shown again pays nothing more.
         Ui.showPopup(UIType.CastleLvUpUI, up.data);
         Frames(1);
         Assert.Equal(gold + row.SilverReward, User.gold);
         Assert.Equal(3, up.Node.Find(CastleLvUpUI.RewardContent)!.Children.Count);
+        Assert.Single(up.Node.Find(CastleLvUpUI.RoleContent)!.Children);
 
         Click(up, CastleLvUpUI.ConfirmName);
         Frames(1);
@@ -58,5 +67,10 @@ public class CastleLvUpTests : ResultFixture
         var gold = User.gold;
         Click(result, ResultUI.ConfirmName);
         Assert.Equal(gold + Level(3).SilverReward, User.gold);
+
+        // Esc confirms it, which goes home as the button does.
+        Assert.True(Screen<CastleLvUpUI>(UIType.CastleLvUpUI).escape());
+        Frames(1);
+        Assert.True(Ui.GetBaseUI(UIType.MainUI)!.Node.ActiveSelf);
     }
 }
