@@ -24,7 +24,7 @@ public sealed class TopBar : Component
     public Button1? btn_castle, btn_diamond;
     public Node? expBar, expTipsGrp;
     public Text? lab_lv, lab_power, lab_coin, lab_diamond, lab_powerCD;
-    private Action? _refresh, _onDown, _onUp, _onDiamond;
+    private Action? _refresh;
     private Action<int>? _onPowerTime;
 
     private static UserData user => SingleDataMgr.ins.userData;
@@ -34,11 +34,11 @@ public sealed class TopBar : Component
         btn_castle = Node.Find(CastleName)?.GetComponent<Button1>();
         if (btn_castle != null)
         {
-            btn_castle.downHandler = _onDown = showExpTips;
-            btn_castle.upHandler = _onUp = hideExpTips;
+            btn_castle.downHandler = showExpTips;
+            btn_castle.upHandler = hideExpTips;
         }
         btn_diamond = Node.Find(DiamondGroupName)?.GetComponent<Button1>();
-        if (btn_diamond != null) btn_diamond.clickHandler = _onDiamond = () => UIManager.instance?.showPopup(UIType.GetDiamondUI);
+        if (btn_diamond != null) btn_diamond.clickHandler = () => UIManager.instance?.showPopup(UIType.GetDiamondUI);
         expBar = Node.Find(ExpBarName);
         lab_lv = Label(LevelName);
         lab_power = Label(PowerName);

@@ -84,6 +84,7 @@ public class ShopTests : CurrencyFixture
         ui.showUI(UIType.ShopUI);
         var item = Shop.Find(Coins + "ShopCoinItem1")!.GetComponent<ShopCoinItem>()!;
         Assert.True(item.isLimit);
+        Assert.Equal("0/5", TextOf(Shop, Coins + "ShopCoinItem1/btn_buy/lab_per"));
         Buy(Coins + "ShopCoinItem1/btn_buy");
         Assert.Empty(Videos.pending);
         Assert.Equal([ShopCoinItem.LimitTip], Tips());

@@ -53,7 +53,8 @@ public sealed class ShopCoinItem : Component
             return;
         }
         var count = todayCount();
-        BaseUI.setText(Node, BuyName + "/lab_per", (cost - count) + "/" + cost);
+        // A restored save may hold more videos than the limit; none are left then, not fewer than none.
+        BaseUI.setText(Node, BuyName + "/lab_per", Math.Max(0, cost - count) + "/" + cost);
         // At least, not equal: a count above the limit (a restored save) limits too.
         isLimit = count >= cost;
     }
