@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -13,11 +12,10 @@ namespace Tarn.Game.UI;
 public sealed partial class CastleLvUpUI
 {
     public const string RoleContent = "ScrollView_role/Viewport/Content", AugContent = "ScrollView_augment/Viewport/Content";
-    public const string AugTemplate = "Prefabs/UI/RoleAugSkillItem", AugIconName = "img_icon";
     public const float RoleStep = 200, AugStep = 170;
 
     public readonly List<RoleItemRender> roleListHolder = new();
-    public readonly List<Node> skillListHolder = new();
+    public readonly List<RoleAugSkillItem> skillListHolder = new();
 
     private void showUnlocks(int level)
     {
@@ -30,13 +28,12 @@ public sealed partial class CastleLvUpUI
             roleListHolder.Add(card);
         }
         var augments = ConfigManager.getConfig<AugmentLo>().getList().Where(r => r.OpenLevel == level).ToList();
-        var icons = MakeRow(AugTemplate, AugContent, augments.Count, AugStep);
+        var icons = MakeRow(RoleAugSkillItem.Template, AugContent, augments.Count, AugStep);
         for (int i = 0; i < icons.Count; i++)
         {
-            // Open from this level on, so never shown locked.
-            if (icons[i].Find(AugIconName)?.GetComponent<Image>() is { } img)
-                img.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/argumenticon/" + augments[i].StringId);
-            skillListHolder.Add(icons[i]);
+            if (icons[i].GetComponent<RoleAugSkillItem>() is not { } icon) continue;
+            icon.setData(augments[i]);
+            skillListHolder.Add(icon);
         }
     }
 
@@ -67,7 +64,12 @@ public sealed partial class CastleLvUpUI
             card.Node.Destroy();
         }
         roleListHolder.Clear();
-        foreach (var icon in skillListHolder) if (icon.IsAlive()) icon.Destroy();
+        foreach (var icon in skillListHolder)
+        {
+            if (!icon.IsAlive()) continue;
+            icon.clear();
+            icon.Node.Destroy();
+        }
         skillListHolder.Clear();
     }
 }

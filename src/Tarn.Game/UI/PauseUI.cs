@@ -20,7 +20,7 @@ public sealed class PauseUI : BaseUI
 {
     public const string ExitName = "btn_exit", BackName = "btn_back", GemName = "btn_gem";
     public const string RoleContent = "ScrollView_role/Viewport/Content", AugContent = "ScrollView_aug/Viewport/Content";
-    public const string AugTemplate = "Prefabs/UI/RoleAugSkillItem", AugIconName = "img_icon";
+    public const string AugTemplate = "Prefabs/UI/RoleAugSkillItem";
     public const int HeroSlots = 8, Columns = 4;
     public const float RoleCellW = 210, RoleCellH = 270, AugCell = 160, AugScale = 0.8f;
 
@@ -70,12 +70,14 @@ public sealed class PauseUI : BaseUI
         var augments = ConfigManager.getConfig<AugmentLo>();
         foreach (var id in ids)
         {
-            if (augments.getDataById(id) is not { Type: 0 or 2 }) continue;
+            if (augments.getDataById(id) is not { Type: 0 or 2 } row) continue;
             var tile = template.Instantiate(content);
-            tile.LocalScale = new Vector2(AugScale, AugScale);
             PlaceInCell(tile, skillListHolder.Count, AugCell, AugCell);
-            if (tile.Find(AugIconName)?.GetComponent<Image>() is { } icon)
-                icon.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/argumenticon/Augment_" + id);
+            if (tile.GetComponent<RoleAugSkillItem>() is { } item)
+            {
+                item.scale(AugScale);
+                item.setData(row);
+            }
             skillListHolder.Add(tile);
         }
         content.SizeDelta = new Vector2(content.SizeDelta.X, skillListHolder.Count / Columns * AugCell + AugCell);

@@ -37,7 +37,7 @@ public class CastleLvUpTests : ResultFixture
         Assert.Equal([1], up.roleListHolder.Select(c => c.id));
         Assert.Equal(1, up.roleListHolder[0].state);
         Assert.Equal(["ui2/argumenticon/Augment_49", "ui2/argumenticon/Augment_50", "ui2/argumenticon/Augment_99"],
-            up.skillListHolder.Select(n => SpriteOf(n, CastleLvUpUI.AugIconName)).Order());
+            up.skillListHolder.Select(a => SpriteOf(a.Node, RoleAugSkillItem.IconName)).Order());
 
         // The same rise shown again pays nothing more.
         Ui.showPopup(UIType.CastleLvUpUI, up.data);

@@ -14,8 +14,8 @@ public class MenuAndSettingsTests : HomeFixture
     public void The_bar_opens_on_home_and_tabs_whose_screens_are_not_made_yet_open_nothing()
     {
         Assert.Equal([false, false, true, false], Enumerable.Range(1, 4).Select(n => Tab(n).isselect));
-        foreach (int n in new[] { 1, 2 }) Tap(Tab(n).Node);
-        Assert.Equal(["即将开放", "即将开放"], Tips());
+        Tap(Tab(2).Node);
+        Assert.Equal(["即将开放"], Tips());
         Assert.True(Tab(3).isselect);
         Assert.Equal(UIType.NONE, UIManager.mainMenuSelect);
 

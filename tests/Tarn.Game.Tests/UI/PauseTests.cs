@@ -93,6 +93,12 @@ public class PauseTests : ResultFixture
         Assert.Equal(2, pause.Node.Find(PauseUI.AugContent)!.ChildCount);
         Assert.Equal(PauseUI.HeroSlots, pause.Node.Find(PauseUI.RoleContent)!.ChildCount);
         Assert.Equal(PauseUI.AugCell, pause.Node.Find(PauseUI.AugContent)!.SizeDelta.Y);
+
+        // A tile is a button resting at the tile's own scale, so a tap leaves it the size it was.
+        var tile = pause.skillListHolder[0];
+        Assert.Equal("ui2/argumenticon/Augment_1", SpriteOf(tile, "img_icon"));
+        Tap(tile);
+        Assert.Equal(PauseUI.AugScale, tile.LocalScale.X);
     }
 
     [Fact]

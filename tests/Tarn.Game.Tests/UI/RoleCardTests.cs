@@ -57,4 +57,22 @@ public class RoleCardTests : HomeFixture
         Assert.All(new[] { "grp1", "grp2", "img_icon" }, n => Assert.False(owned.Node.Find(n)!.ActiveSelf));
         Assert.Equal(RoleItemRender.LockedBg, owned.Node.GetComponent<Image>()!.sprite!.Name);
     }
+
+    [Fact]
+    public void A_tap_opens_the_detail_of_an_open_hero_even_a_locked_one_and_only_tells_of_one_not_open()
+    {
+        var unknown = Card(3);
+        Tap(unknown.Node);
+        Assert.Equal([RoleItemRender.NotOpenTip], Tips());
+        Assert.Null(ui.GetBaseUI(UIType.RoleDetialUI));
+
+        var quiet = Card(9, click: false);
+        Tap(quiet.Node);
+        Assert.Null(ui.GetBaseUI(UIType.RoleDetialUI));
+
+        var locked = Card(9);
+        Tap(locked.Node);
+        Assert.Equal(UIType.RoleDetialUI, ui.getTopUIType());
+        Assert.Equal(9, ui.GetBaseUI(UIType.RoleDetialUI)!.data!.param1);
+    }
 }
