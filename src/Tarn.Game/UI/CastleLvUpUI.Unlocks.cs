@@ -12,6 +12,7 @@ namespace Tarn.Game.UI;
 public sealed partial class CastleLvUpUI
 {
     public const string RoleContent = "ScrollView_role/Viewport/Content", AugContent = "ScrollView_augment/Viewport/Content";
+    public const string RoleTitle = "lab_role_t", AugTitle = "lab_aug_t";
     public const float RoleStep = 200, AugStep = 170;
 
     public readonly List<RoleItemRender> roleListHolder = new();
@@ -20,6 +21,7 @@ public sealed partial class CastleLvUpUI
     private void showUnlocks(int level)
     {
         var heroes = ConfigManager.getConfig<CharacterLo>().data.Where(r => r.Open && r.OpenLevel == level).ToList();
+        ShowSection(RoleTitle, "ScrollView_role", heroes.Count > 0);
         var cards = MakeRow(RoleItemRender.Template, RoleContent, heroes.Count, RoleStep);
         for (int i = 0; i < cards.Count; i++)
         {
@@ -28,6 +30,7 @@ public sealed partial class CastleLvUpUI
             roleListHolder.Add(card);
         }
         var augments = ConfigManager.getConfig<AugmentLo>().getList().Where(r => r.OpenLevel == level).ToList();
+        ShowSection(AugTitle, "ScrollView_augment", augments.Count > 0);
         var icons = MakeRow(RoleAugSkillItem.Template, AugContent, augments.Count, AugStep);
         for (int i = 0; i < icons.Count; i++)
         {
@@ -35,6 +38,13 @@ public sealed partial class CastleLvUpUI
             icon.setData(augments[i]);
             skillListHolder.Add(icon);
         }
+    }
+
+    // A level that opens no hero (or no augment) shows no empty row for it.
+    private void ShowSection(string title, string scroll, bool any)
+    {
+        Node.Find(title)?.SetActive(any);
+        Node.Find(scroll)?.SetActive(any);
     }
 
     /// <summary><paramref name="count"/> copies of the template side by side under the content, which grows to hold them.</summary>

@@ -73,4 +73,21 @@ public class CastleLvUpTests : ResultFixture
         Frames(1);
         Assert.True(Ui.GetBaseUI(UIType.MainUI)!.Node.ActiveSelf);
     }
+
+    [Theory]
+    // level, heroes it opens, augments it opens
+    [InlineData(6, 1, 8)]
+    [InlineData(7, 0, 2)]
+    [InlineData(17, 0, 0)]
+    public void A_level_shows_the_rows_of_what_it_opens_and_no_empty_row(int level, int heroes, int augments)
+    {
+        Ui.showPopup(UIType.CastleLvUpUI, new Tarn.Game.Core.ParamSender(Level(level)));
+        var up = Screen<CastleLvUpUI>(UIType.CastleLvUpUI);
+        Assert.Equal((heroes, augments), (up.roleListHolder.Count, up.skillListHolder.Count));
+        Assert.Equal(heroes > 0, up.Node.Find("ScrollView_role")!.ActiveSelf);
+        Assert.Equal(augments > 0, up.Node.Find(CastleLvUpUI.AugTitle)!.ActiveSelf);
+        // A row longer than its view widens its content, so it scrolls.
+        var content = up.Node.Find(CastleLvUpUI.AugContent)!;
+        Assert.Equal(Math.Max(content.Parent!.Width, augments * CastleLvUpUI.AugStep), content.SizeDelta.X);
+    }
 }
