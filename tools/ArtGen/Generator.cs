@@ -29,6 +29,7 @@ public static class Generator
         ResultArt.Make,
         HudArt.Make,
         GemScreens.Make,
+        CastleArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

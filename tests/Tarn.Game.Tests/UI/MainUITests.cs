@@ -42,11 +42,11 @@ public class MainUITests : HomeFixture
     }
 
     [Fact]
-    public void Sign_in_says_it_is_coming_until_its_screen_exists()
+    public void The_sign_in_button_opens_the_sign_in_over_the_home_screen()
     {
         Tap(Main.Find(MainUI.SignName)!);
-        Assert.Equal([UIManager.ComingSoonTip], Tips());
-        Assert.Null(ui.GetBaseUI(UIType.SignUI));
+        Assert.Empty(Tips());
+        Assert.Equal(UIType.SignUI, ui.getTopUIType());
     }
 
     [Fact]

@@ -11,12 +11,9 @@ public class MenuAndSettingsTests : HomeFixture
     private Button2 Tab(int n) => Menu.Find(MenuUI.TabGroupName + "/btn" + n)!.GetComponent<Button2>()!;
 
     [Fact]
-    public void The_bar_opens_on_home_and_tabs_whose_screens_are_not_made_yet_open_nothing()
+    public void The_bar_opens_on_home_and_the_home_tab_pressed_again_changes_nothing()
     {
         Assert.Equal([false, false, true, false], Enumerable.Range(1, 4).Select(n => Tab(n).isselect));
-        Tap(Tab(4).Node);
-        Assert.Equal(["即将开放"], Tips());
-        Assert.True(Tab(3).isselect);
         Assert.Equal(UIType.NONE, UIManager.mainMenuSelect);
 
         int homecomings = 0;
