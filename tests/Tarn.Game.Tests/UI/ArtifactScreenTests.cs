@@ -121,10 +121,10 @@ public class ArtifactScreenTests : HomeFixture
         // Each button says so; the second tip replaces the first, which has the same words.
         Tap(Detail.Find(ArtifactDetialUI.UpName)!);
         Assert.Equal(["材料不足"], Tips());
-        var first = ui.topLayer2.Children[^1];
+        var first = LastTip;
         Tap(Detail.Find(ArtifactDetialUI.OneKeyName)!);
         Assert.Equal(["材料不足"], Tips());
-        Assert.NotSame(first, ui.topLayer2.Children[^1]);
+        Assert.NotSame(first, LastTip);
         Assert.Equal(before, (User.gold, User.getResXnum(price.ItemId)));
         Assert.Equal(1, Artifacts.getArtifactLevel(3));
     }

@@ -21,8 +21,8 @@ public class GemScreenTests : HomeFixture
 
     public GemScreenTests()
     {
-        // Below the popup's panel, as the artifact panel's gem grid lies, so a tap on the popup never reaches a cell.
-        _list = ui.panelLayer.AddChild(new Node("gemList") { AnchoredPosition = new Vector2(-400, 860) });
+        // Beside the popup's panel, so a tap on the popup never reaches a cell; over the top bar, which would take the taps.
+        _list = ui.menuLayer.AddChild(new Node("gemList") { AnchoredPosition = new Vector2(-400, 860) });
     }
 
     private static ArtifactData Artifacts => SingleDataMgr.ins.artifactData;

@@ -50,5 +50,8 @@ public abstract class HomeFixture : Fresh
     protected List<string> Tips() =>
         ui.topLayer2.Children.Where(n => n.Name == "TextTip").Select(n => TextOf(n, "Text")).ToList();
 
+    /// <summary>The newest text tip on screen; a tip repeated while the same words are up replaces the one there.</summary>
+    protected Node? LastTip => ui.topLayer2.Children.LastOrDefault(n => n.Name == "TextTip");
+
     protected static Vector2 Size(Node n) => n.SizeDelta;
 }

@@ -135,10 +135,12 @@ public class ShopTests : CurrencyFixture
         User.enableRoles.Clear();
         SetDiamonds(100);
         Buy(Boxes + "ShopBoxItem1/btn_dia");
+        var first = LastTip;
         Buy(Boxes + "ShopBoxItem1/btn_vdo");
         Assert.Equal(100, User.diamond);
         Assert.Empty(Videos.pending);
-        Assert.Equal([ShopBoxItem.NoHeroTip, ShopBoxItem.NoHeroTip], Tips());
+        Assert.Equal([ShopBoxItem.NoHeroTip], Tips());
+        Assert.NotSame(first, LastTip);
         Assert.Null(ui.GetBaseUI(UIType.RewardUI));
 
         Buy(Boxes + "ShopBoxItem2/btn_dia");
