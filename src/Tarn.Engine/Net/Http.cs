@@ -74,7 +74,10 @@ public sealed class HttpExchange : IAwaitable
 /// </summary>
 public static class Http
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long an exchange may take, body included; tests shorten it to meet a slow server.</summary>
+    public static TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     private static HttpClient _client = NewClient();
     // Exchanges from before a reset end silently instead of landing in the next test's frames.
@@ -173,6 +176,7 @@ public static class Http
     {
         _generation++;
         Offline = false;
+        Timeout = DefaultTimeout;
         _client.Dispose();
         _client = NewClient();
     }

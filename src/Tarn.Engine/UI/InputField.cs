@@ -3,8 +3,8 @@ namespace Tarn.Engine.UI;
 public enum ContentType { Standard, Password, IntegerNumber, Alphanumeric }
 
 /// <summary>
-/// A single-line field for ASCII text. A click focuses it; typed characters go in at the caret;
-/// a password shows one '*' per character. It writes what to show into its text label.
+/// A single-line field. A click focuses it; typed, composed and pasted characters go in at the
+/// caret; a password shows one '*' per character. It writes what to show into its text label.
 /// </summary>
 public sealed class InputField : Graphic, IPointerClickHandler
 {
@@ -114,7 +114,9 @@ public sealed class InputField : Graphic, IPointerClickHandler
         return true;
     }
 
-    private bool Accepts(char c) => c >= 32 && c < 127 && contentType switch
+    // Text and passwords take whatever the input method composes (Chinese among it) but control
+    // characters and halves of pairs beyond the font's plane.
+    private bool Accepts(char c) => !char.IsControl(c) && !char.IsSurrogate(c) && contentType switch
     {
         ContentType.IntegerNumber => char.IsAsciiDigit(c),
         ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),

@@ -8,7 +8,7 @@ public sealed class LocalHttpServer : IDisposable
 {
     public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8");
 
-    public sealed record Received(string Method, string Path, string? ContentType, byte[] Body);
+    public sealed record Received(string Method, string Path, string? ContentType, byte[] Body, string Query = "");
 
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, Reply> _answers = new();
@@ -55,7 +55,7 @@ public sealed class LocalHttpServer : IDisposable
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             using var body = new MemoryStream();
             await ctx.Request.InputStream.CopyToAsync(body);
-            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, ctx.Request.ContentType, body.ToArray()));
+            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, ctx.Request.ContentType, body.ToArray(), ctx.Request.Url.Query));
             Reply? a;
             lock (_answers) _answers.TryGetValue(ctx.Request.Url!.AbsolutePath, out a);
             a ??= new Reply(404, Array.Empty<byte>());
