@@ -28,6 +28,15 @@ public sealed class InputField : Graphic, IPointerClickHandler
     }
 
     public int characterLimit { get; set; }
+
+    /// <summary>What is typed here is left out of input recordings (one '*' each): always for passwords, and for fields that take personal data.</summary>
+    public bool keepOutOfRecordings
+    {
+        get => _keepOut || contentType == ContentType.Password;
+        set => _keepOut = value;
+    }
+
+    private bool _keepOut;
     public ContentType contentType { get; set; } = ContentType.Standard;
     public bool interactable { get; set; } = true;
     public int caretPosition { get; private set; }

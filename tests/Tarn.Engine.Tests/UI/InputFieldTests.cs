@@ -51,6 +51,22 @@ public sealed class InputFieldTests : EngineTest
         Assert.Equal(kept, _field.text);
     }
 
+    [Theory]
+    [InlineData(ContentType.Password, false, "**")]
+    [InlineData(ContentType.Standard, true, "**")]
+    [InlineData(ContentType.Standard, false, "a中")]
+    public void ARecordingKeepsWhatIsTypedIntoASecretFieldOut(ContentType type, bool keepOut, string recorded)
+    {
+        _field.contentType = type;
+        _field.keepOutOfRecordings = keepOut;
+        Touch.Tap(0, 0);
+        InputRecorder.Start();
+        Type("a中");
+        var events = InputRecorder.Stop();
+        Assert.Equal("a中", _field.text);
+        Assert.Equal(recorded, new string(events.Where(e => e.Kind == InputKind.Char).Select(e => e.Char).ToArray()));
+    }
+
     [Fact]
     public void BackspaceAndCaretKeysEditAtTheCaret()
     {

@@ -33,18 +33,33 @@ public abstract class AndroidTest : Fresh
     protected readonly List<int> Notices = new();
     protected readonly List<LoginRequest> LoginRequests = new();
 
-    protected AndroidTest()
+    private string? _settings;
+
+    protected AndroidTest() => SetUp();
+
+    private void SetUp()
     {
         Resources.ContentRoot = RepoContent.Root;
         GameBoot.AddBootNode().AddComponent<SchedulerDriver>();
         RemoteSave.contentCheck = RemoteSaveCheck.check;
+        if (_settings != null) PlatformSettings.load(_settings);
         RynEvent.AddEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, Tips.Add);
         RynEvent.AddEventListener<int>(PlatformEvents.NON_AGE_NOTICE, PlatformEvents.scope, Notices.Add);
         RynEvent.AddEventListener<LoginRequest>(PlatformEvents.LOGIN, PlatformEvents.scope, LoginRequests.Add);
     }
 
-    protected static void UseService(string baseUrl, bool loginFn = true) =>
-        PlatformSettings.load($$"""{ "accountBaseUrl": "{{baseUrl}}", "loginFn": {{(loginFn ? "true" : "false")}} }""");
+    /// <summary>A later run over the same store, with the same service and the same listeners.</summary>
+    protected override void Restart()
+    {
+        base.Restart();
+        SetUp();
+    }
+
+    protected void UseService(string baseUrl, bool loginFn = true)
+    {
+        _settings = $$"""{ "accountBaseUrl": "{{baseUrl}}", "loginFn": {{(loginFn ? "true" : "false")}} }""";
+        PlatformSettings.load(_settings);
+    }
 
     /// <summary>An Android platform with the account flow as given, made the current one.</summary>
     protected static AndroidGoogle NewAndroid(INativeSide? native = null, bool loginFn = true)
