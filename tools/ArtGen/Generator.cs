@@ -28,6 +28,7 @@ public static class Generator
         Portraits.Make,
         ResultArt.Make,
         HudArt.Make,
+        WechatArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

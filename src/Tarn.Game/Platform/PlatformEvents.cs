@@ -14,4 +14,8 @@ public static class PlatformEvents
     public const string TIP = "platform_tip";
 
     internal static void tip(string msg) => RynEvent.Event(TIP, scope, msg);
+
+    internal static void publish(string eventType) => RynEvent.Event(eventType, scope);
+
+    internal static void publish<T>(string eventType, T payload) => RynEvent.Event(eventType, scope, payload);
 }

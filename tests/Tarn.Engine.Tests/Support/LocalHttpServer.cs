@@ -3,10 +3,13 @@ using System.Net.Sockets;
 
 namespace Tarn.Engine.Tests;
 
-/// <summary>An HTTP server on 127.0.0.1 with fixed answers by path, recording what it was sent.</summary>
+/// <summary>
+/// An HTTP server on 127.0.0.1 with fixed answers by path, recording what it was sent. An answer
+/// may misbehave: come late, or promise more body than it sends and drop the connection.
+/// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8");
+    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8", TimeSpan Delay = default, bool CutShort = false);
 
     public sealed record Received(string Method, string Path, string? ContentType, byte[] Body);
 
@@ -29,6 +32,11 @@ public sealed class LocalHttpServer : IDisposable
     public void Answer(string path, int status, byte[] body, string contentType = "text/plain; charset=utf-8")
     {
         lock (_answers) _answers[path] = new Reply(status, body, contentType);
+    }
+
+    public void Answer(string path, Reply reply)
+    {
+        lock (_answers) _answers[path] = reply;
     }
 
     public List<Received> ReceivedRequests
@@ -59,11 +67,25 @@ public sealed class LocalHttpServer : IDisposable
             Reply? a;
             lock (_answers) _answers.TryGetValue(ctx.Request.Url!.AbsolutePath, out a);
             a ??= new Reply(404, Array.Empty<byte>());
+            _ = Task.Run(() => Respond(ctx, a));
+        }
+    }
+
+    private static async Task Respond(HttpListenerContext ctx, Reply a)
+    {
+        try
+        {
+            if (a.Delay > TimeSpan.Zero) await Task.Delay(a.Delay);
             ctx.Response.StatusCode = a.Status;
             ctx.Response.ContentType = a.ContentType;
-            ctx.Response.ContentLength64 = a.Body.Length;
+            ctx.Response.ContentLength64 = a.CutShort ? a.Body.Length + 100 : a.Body.Length;
             await ctx.Response.OutputStream.WriteAsync(a.Body);
+            if (a.CutShort) { ctx.Response.Abort(); return; }
             ctx.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client gave up first (a time-out) or the server was stopped.
         }
     }
 
