@@ -37,10 +37,10 @@ public static class ServiceAnswers
     public static Outcome<IReadOnlyList<ProvinceInfo>> provinces(string answer) =>
         Read<IReadOnlyList<ProvinceInfo>>(answer, d => List(d, Province));
 
-    /// <summary>The save answer has no data the client reads: only its code counts.</summary>
-    public static Outcome<string> saved(string answer) => Read(answer, _ => "", dataRequired: false);
+    /// <summary>The save answer's data holds nothing the client reads, but it must be there.</summary>
+    public static Outcome<string> saved(string answer) => Read(answer, _ => "");
 
-    private static Outcome<T> Read<T>(string answer, Func<JsonElement, T?> readData, bool dataRequired = true) where T : class
+    private static Outcome<T> Read<T>(string answer, Func<JsonElement, T?> readData) where T : class
     {
         if (string.IsNullOrEmpty(answer)) return new(null, -1, "", "no answer");
         try
@@ -52,7 +52,7 @@ public static class ServiceAnswers
             var msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString()! : "";
             if (code != 0) return new(null, code, msg, "code " + code);
             bool hasData = root.TryGetProperty("data", out var data) && data.ValueKind != JsonValueKind.Null;
-            if (!hasData) return dataRequired ? new(null, code, msg, "code 0 without data") : new(readData(default), code, msg, null);
+            if (!hasData) return new(null, code, msg, "code 0 without data");
             var value = readData(data);
             return value == null ? new(null, code, msg, "the data is not of its shape") : new(value, code, msg, null);
         }
