@@ -10,7 +10,7 @@ namespace Tarn.Game.Platform;
 /// </summary>
 public static class ShownText
 {
-    public const int MaxName = 16;
+    public const int MaxName = 12;
     public const int MaxMessage = 60;
     /// <summary>Addresses are kept whole up to this length and dropped beyond it.</summary>
     public const int MaxUrl = 1024;

@@ -49,15 +49,17 @@ public sealed partial class Wechat
 
     public void initOpenDataContext() => _openDataReady = true;
 
-    /// <summary>Places the friends ranking on <paramref name="rawImage"/> at the given rectangle of its node.</summary>
+    /// <summary>
+    /// Places the friends ranking on <paramref name="rawImage"/>. The runtime draws at the screen
+    /// rectangle (<paramref name="x"/>, <paramref name="y"/>, width, height) where the game centred
+    /// the image; the stand-in's view is a child of the image, so it lies centred on it at that size.
+    /// </summary>
     public void showOpenData(RawImage rawImage, int x, int y, int width, int height)
     {
         if (!_openDataReady) return;
         hideOpenData();
         var view = rawImage.Node.AddChild(new Node(OpenDataName));
-        view.AnchorMin = view.AnchorMax = Vector2.Zero;
-        view.Pivot = Vector2.Zero;
-        view.AnchoredPosition = new Vector2(x, y);
+        view.AnchorMin = view.AnchorMax = view.Pivot = new Vector2(0.5f, 0.5f);
         view.SizeDelta = new Vector2(width, height);
         view.SetActive(false);
         _openData = view;

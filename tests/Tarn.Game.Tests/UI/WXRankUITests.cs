@@ -73,7 +73,7 @@ public sealed class WXRankUITests : HomeFixture, IDisposable
         var label = rows[0].Node.Find(WXWorldRankItem.NameName)!.GetComponent<Text>()!;
         Assert.False(label.richText);
         Assert.Equal(tagged[..ShownText.MaxName], label.PlainText);
-        Assert.Equal("一二三四五六七八九十一二三四五六", Label(rows[1].Node, WXWorldRankItem.NameName));
+        Assert.Equal("一二三四五六七八九十一二", Label(rows[1].Node, WXWorldRankItem.NameName));
         Assert.Equal("abc", Label(rows[2].Node, WXWorldRankItem.NameName));
     }
 
