@@ -28,6 +28,7 @@ public static class Generator
         Portraits.Make,
         ResultArt.Make,
         HudArt.Make,
+        WechatArt.Make,
         LoginArt.Make,
     ];
 

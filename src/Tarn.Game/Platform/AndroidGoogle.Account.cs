@@ -1,4 +1,5 @@
 using Tarn.Engine;
+using Tarn.Engine.Net;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 
@@ -18,6 +19,15 @@ public sealed partial class AndroidGoogle
     public bool use_rpt = true;
     /// <summary>The remote copy was read (restored, or there was none): only then may an upload replace it.</summary>
     public bool remoteRead { get; private set; }
+    /// <summary>
+    /// Bounds on every exchange with the account service: its time-out, and a body cap well above
+    /// the largest answer (a saved-state copy), so a runaway answer is dropped rather than read whole.
+    /// </summary>
+    public static readonly HttpLimits AccountLimits = HttpLimits.Default with { MaxBodyBytes = 1024 * 1024 };
+
+    /// <summary>This platform's bounds; tests shorten the time-out to meet a server slower than it.</summary>
+    public HttpLimits limits = AccountLimits;
+
     private float _lastReport;
     private Action? _reportLoop;
 
@@ -40,7 +50,7 @@ public sealed partial class AndroidGoogle
         Log.Info($"SaveResult: login code={ret.code}");
         if (ret.code != 0)
         {
-            PlatformEvents.tip(ServiceText.plain(ret.msg));
+            PlatformEvents.tip(shown(ret.msg));
             cb(false);
             return;
         }
@@ -69,7 +79,7 @@ public sealed partial class AndroidGoogle
                 return;
             }
             Log.Info($"SaveResult: register code={ret.code}");
-            if (ret.code != 0) PlatformEvents.tip(ServiceText.plain(ret.msg));
+            if (ret.code != 0) PlatformEvents.tip(shown(ret.msg));
             else cb();
         }, AccountRequests.registerBody(account, pswd, name, idcard));
 
@@ -92,7 +102,7 @@ public sealed partial class AndroidGoogle
             {
                 var ret = AccountAnswers.onlineTime(text);
                 if (ret == null) Log.Write("SaveResult: online: " + UnknownErrorTip);
-                else if (ret.code != 0) Log.Write($"SaveResult: online code={ret.code} {ServiceText.plain(ret.msg)}");
+                else if (ret.code != 0) Log.Write($"SaveResult: online code={ret.code} {shown(ret.msg)}");
                 else if (!ret.data!.canPlay) notice(2);
             });
         if (use_rpt && loginFn) upload();
@@ -109,7 +119,7 @@ public sealed partial class AndroidGoogle
         {
             var ret = AccountAnswers.register(text);
             if (ret == null) Log.Write("SaveResult: upload: no readable answer");
-            else if (ret.code != 0) Log.Write($"SaveResult: upload code={ret.code} {ServiceText.plain(ret.msg)}");
+            else if (ret.code != 0) Log.Write($"SaveResult: upload code={ret.code} {shown(ret.msg)}");
             else Log.Info("SaveResult: upload code=0");
         }, RemoteSave.uploadBody());
     }
@@ -152,10 +162,14 @@ public sealed partial class AndroidGoogle
         remoteRead = true;
     }
 
+    // A service's message as a tip: plain, one line and short. The tag opener goes full-width, as a
+    // tip's label reads colour tags.
+    private static string shown(string msg) => ShownText.cut(msg, ShownText.MaxMessage).Replace('<', '＜');
+
     private static void notice(int kind) => RynEvent.Event(PlatformEvents.NON_AGE_NOTICE, PlatformEvents.scope, kind);
 
     // Every failure answers "" exactly once, a missing loader included.
-    private static void request(string url, Action<string> cb, string? postBody = null)
+    private void request(string url, Action<string> cb, string? postBody = null)
     {
         var loader = LoaderManager.instance;
         if (loader == null)
@@ -164,6 +178,6 @@ public sealed partial class AndroidGoogle
             Engine.MainThread.Post(() => cb(""));
             return;
         }
-        loader.request(url, cb, postBody == null ? RequestType.GET : RequestType.POST, postBody);
+        loader.request(url, cb, postBody == null ? RequestType.GET : RequestType.POST, postBody, limits);
     }
 }

@@ -23,6 +23,10 @@ public static class PlatformEvents
     public const string NON_AGE_NOTICE = "platform_non_age_notice";
 
     internal static void tip(string msg) => RynEvent.Event(TIP, scope, msg);
+
+    internal static void publish(string eventType) => RynEvent.Event(eventType, scope);
+
+    internal static void publish<T>(string eventType, T payload) => RynEvent.Event(eventType, scope, payload);
 }
 
 /// <summary>The account screens' start: the remembered account name (never a password) and what runs after a successful login.</summary>

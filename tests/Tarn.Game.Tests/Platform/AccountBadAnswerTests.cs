@@ -66,7 +66,6 @@ public sealed class AccountBadAnswerTests : AndroidTest, IDisposable
         ExpectLog("SaveResult:", required: false);
         ExpectLog("download:", required: false);
         int port = bad switch { Bad.Refused => LocalHttpServer.FreePort(), Bad.Slow => _silent.Port, _ => _server.Port };
-        if (bad == Bad.Slow) Http.Timeout = TimeSpan.FromSeconds(1);
         var path = call switch
         {
             Call.Login => AccountRequests.LoginPath,
@@ -76,6 +75,7 @@ public sealed class AccountBadAnswerTests : AndroidTest, IDisposable
         };
         UseService(_server.Url(""));
         var a = NewAndroid();
+        if (bad == Bad.Slow) a.limits = a.limits with { Timeout = TimeSpan.FromSeconds(1) };
         if (call == Call.Upload) ReadNoRemoteCopy(a);
         UseService($"http://127.0.0.1:{port}");
         _server.Answer(path, bad == Bad.ErrorStatus ? 500 : 200, BodyOf(call, bad));

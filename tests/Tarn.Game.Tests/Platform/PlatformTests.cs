@@ -8,6 +8,7 @@ public class PlatformTests : Fresh
 {
     [Theory]
     [InlineData("web", typeof(Web))]
+    [InlineData("wechat", typeof(Wechat))]
     [InlineData("ANDROID_GOOGLE", typeof(AndroidGoogle))]
     [InlineData("top_on", typeof(BasePlatform))]
     [InlineData("something else", typeof(BasePlatform))]
