@@ -1,5 +1,4 @@
 using System.Text;
-using Tarn.Engine.Net;
 using Tarn.Engine.Tests;
 using Tarn.Game.Platform;
 
