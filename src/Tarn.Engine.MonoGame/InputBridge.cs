@@ -6,7 +6,8 @@ namespace Tarn.Engine.MonoGame;
 
 /// <summary>
 /// Hands the window's mouse and keyboard to the engine: the pointer in reference space once a
-/// frame, typed characters, editing keys and hot keys as they arrive. F11 belongs to the window
+/// frame, typed characters (composed ones from the input method too), pasted text (Ctrl+V), editing
+/// keys and hot keys as they arrive. F11 belongs to the window
 /// and never reaches the game.
 /// </summary>
 internal sealed class InputBridge : IDisposable
@@ -39,10 +40,22 @@ internal sealed class InputBridge : IDisposable
                 return;
             }
             if (!_feedsGame) return;
+            if (e.Key == Keys.V && (_held.Contains(Keys.LeftControl) || _held.Contains(Keys.RightControl)))
+            {
+                Paste();
+                return;
+            }
             if (EditKeyOf(e.Key) is EditKey k) EngineKeyboard.FeedKey(k);
             if (first && HotKeyOf(e.Key) is HotKey h) EngineKeyboard.FeedHotKey(h);
         };
         window.KeyUp += (_, e) => _held.Remove(e.Key);
+    }
+
+    // Pasted text arrives as typing, so a field filters it as it does keys and a recording replays it.
+    private static void Paste()
+    {
+        foreach (var c in Clipboard.Text())
+            if (!char.IsControl(c)) EngineKeyboard.FeedChar(c);
     }
 
     internal static EditKey? EditKeyOf(Keys key) => key switch

@@ -132,6 +132,7 @@ public sealed class WindowHost : Game
         _options.FeedInput?.Invoke();
         Scene.Step(_options.FrameTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
+        if (Scene.QuitRequested) Exit();
     }
 
     protected override void Draw(GameTime gameTime)

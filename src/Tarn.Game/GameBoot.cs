@@ -23,6 +23,7 @@ public static class GameBoot
     public static void Start(string? pageAddress, string? settingsOverride = null)
     {
         PlatformSettings.load(settingsOverride);
+        RemoteSave.contentCheck = RemoteSaveCheck.check;
         AddBootNode().AddComponent<Main>().pageAddress = pageAddress;
         AddInterfaceRoot();
     }
@@ -72,6 +73,7 @@ public static class GameBoot
         (typeof(LoaderManager), LoaderManager.Reset),
         (typeof(PlatformManager), PlatformManager.Reset),
         (typeof(PlatformSettings), PlatformSettings.Reset),
+        (typeof(RemoteSave), RemoteSave.Reset),
         (typeof(RankManager), RankManager.Reset),
         (typeof(SingleDataMgr), SingleDataMgr.Reset),
         (typeof(UserData), static () => UserData.stageClearedHook = null),

@@ -30,6 +30,13 @@ public sealed class Main : Component
         // A platform that did not start is a warning; one that did is only reported.
         if (isok) Log.Info("PlatformManager.init:True");
         else Log.Write("PlatformManager.init:False");
+        // The WeChat build keeps the cleared stage in the cloud for the friends ranking and at the game-user service.
+        if (PlatformManager.instance is Wechat wechat)
+            UserData.stageClearedHook = lv =>
+            {
+                wechat.saveToCloud(lv);
+                RankManager.uploadGameLevel(lv);
+            };
         RankManager.loginToService(false, OpenFirstScreens);
     }
 

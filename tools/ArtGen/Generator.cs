@@ -30,6 +30,8 @@ public static class Generator
         HudArt.Make,
         GemScreens.Make,
         CastleArt.Make,
+        WechatArt.Make,
+        LoginArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>

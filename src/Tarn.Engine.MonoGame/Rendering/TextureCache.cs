@@ -16,11 +16,14 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>Frames between looks for uploads whose picture the game has let go.</summary>
     private const int SweepEvery = 600;
 
-    private sealed class Uploaded
+    /// <summary>Disposed by <see cref="Texture.ReleaseBackend"/> when the game lets a picture go early.</summary>
+    private sealed class Uploaded : IDisposable
     {
         public Texture2D Normal = null!;
         public Texture2D? Grey;
         public int Version;
+
+        public void Dispose() => Release(this);
     }
 
     /// <summary>A 1x1 white texture for plain coloured rectangles.</summary>
@@ -104,7 +107,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         _framesToSweep = SweepEvery;
         _owned.RemoveAll(entry =>
         {
-            if (entry.Source.TryGetTarget(out _)) return false;
+            if (entry.Source.TryGetTarget(out _) && !entry.Copy.Normal.IsDisposed) return false;
             Release(entry.Copy);
             return true;
         });

@@ -16,9 +16,13 @@ public static class Keyboard
     private static readonly Queue<EditKey> _keys = new();
     private static readonly Queue<HotKey> _hotKeys = new();
 
+    /// <summary>What a recording writes for a character typed into a field that keeps its text out of recordings.</summary>
+    public const char RecordedSecret = '*';
+
     public static void FeedChar(char c)
     {
-        InputRecorder.NoteChar(c);
+        // A recording is a file on disk: a password or identity number typed into it would be kept in the clear.
+        InputRecorder.NoteChar(Focused is { keepOutOfRecordings: true } ? RecordedSecret : c);
         _chars.Enqueue(c);
     }
 

@@ -68,13 +68,22 @@ public sealed class HttpExchange : IAwaitable
 }
 
 /// <summary>
+/// Bounds on one exchange: how long it may take, body included, and how many body bytes it may
+/// bring. An answer past either bound fails; a body over the cap is not read further.
+/// </summary>
+public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes)
+{
+    public static readonly HttpLimits Default = new(TimeSpan.FromSeconds(30), long.MaxValue);
+}
+
+/// <summary>
 /// HTTP over the standard client. Exchanges run in parallel off the main thread and end through
 /// <see cref="MainThread"/>. No retry; an exchange that has not ended after <see cref="Timeout"/>
 /// (body included) fails.
 /// </summary>
 public static class Http
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Timeout = HttpLimits.Default.Timeout;
 
     private static HttpClient _client = NewClient();
     // Exchanges from before a reset end silently instead of landing in the next test's frames.
@@ -88,13 +97,13 @@ public static class Http
     /// </summary>
     public static bool Offline { get; set; }
 
-    public static HttpExchange Get(string url) => Send(HttpMethod.Get, url, null, null);
+    public static HttpExchange Get(string url, HttpLimits? limits = null) => Send(HttpMethod.Get, url, null, null, limits);
 
     /// <summary>POSTs the UTF-8 bytes of <paramref name="data"/> as they are (an empty body for ""), with the given content type.</summary>
     public static HttpExchange Post(string url, string data, string contentType = "application/json") =>
         Send(HttpMethod.Post, url, System.Text.Encoding.UTF8.GetBytes(data ?? ""), contentType);
 
-    public static HttpExchange Send(HttpMethod method, string url, byte[]? body, string? contentType)
+    public static HttpExchange Send(HttpMethod method, string url, byte[]? body, string? contentType, HttpLimits? limits = null)
     {
         var ex = new HttpExchange();
         int generation = _generation;
@@ -118,13 +127,13 @@ public static class Http
             Finish(ex, generation, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
             return ex;
         }
-        _ = Run(ex, msg, _client, generation);
+        _ = Run(ex, msg, _client, generation, limits ?? HttpLimits.Default);
         return ex;
     }
 
-    private static async Task Run(HttpExchange ex, HttpRequestMessage msg, HttpClient client, int generation)
+    private static async Task Run(HttpExchange ex, HttpRequestMessage msg, HttpClient client, int generation, HttpLimits limits)
     {
-        using var timeout = new CancellationTokenSource(Timeout);
+        using var timeout = new CancellationTokenSource(limits.Timeout);
         using (msg)
         {
             HttpResponseMessage response;
@@ -144,7 +153,12 @@ public static class Http
                 bool ok = response.IsSuccessStatusCode;
                 try
                 {
-                    var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                    var bytes = await ReadCapped(response.Content, limits.MaxBodyBytes, timeout.Token).ConfigureAwait(false);
+                    if (bytes == null)
+                    {
+                        Finish(ex, generation, () => { ex.StatusCode = status; ex.Error = $"the body is over {limits.MaxBodyBytes} bytes"; });
+                        return;
+                    }
                     Finish(ex, generation, () =>
                     {
                         ex.StatusCode = status;
@@ -159,6 +173,22 @@ public static class Http
                 }
             }
         }
+    }
+
+    /// <summary>The whole body, or null as soon as it is known to be over <paramref name="max"/> bytes.</summary>
+    private static async Task<byte[]?> ReadCapped(HttpContent content, long max, CancellationToken token)
+    {
+        if (max == long.MaxValue) return await content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        if (content.Headers.ContentLength > max) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        for (int n; (n = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0;)
+        {
+            if (kept.Length + n > max) return null;
+            kept.Write(buffer, 0, n);
+        }
+        return kept.ToArray();
     }
 
     private static void Finish(HttpExchange ex, int generation, Action fill) => MainThread.Post(() =>

@@ -64,6 +64,16 @@ public static class Scene
 
     public static Node Root { get; private set; } = NewRoot();
 
+    /// <summary>The game asked to end: the window closes after this frame. Nothing else reads it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Writes the save now and asks the host to close the window once the frame is done.</summary>
+    public static void Quit()
+    {
+        KeyValueStore.Current.Flush();
+        QuitRequested = true;
+    }
+
     private static Node NewRoot()
     {
         var root = new Node("Canvas") { SizeDelta = ReferenceSize };
@@ -177,6 +187,7 @@ public static class Scene
     {
         // Forgiving first: a destruction handler that throws must not leave the reset half done.
         OnError = LogError;
+        QuitRequested = false;
         Root.DestroyImmediate();
         _tracked.Clear();
         _destroyNodes.Clear();

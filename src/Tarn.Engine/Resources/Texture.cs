@@ -34,6 +34,16 @@ public sealed class Texture
     /// <summary>Owned by the window backend (its uploaded texture); the engine never reads it.</summary>
     public object? BackendData { get; set; }
 
+    /// <summary>
+    /// Frees the window's copy now, for a picture the game is done with (a downloaded one whose list
+    /// closed) rather than at the backend's next sweep; drawn again, it is uploaded anew.
+    /// </summary>
+    public void ReleaseBackend()
+    {
+        (BackendData as IDisposable)?.Dispose();
+        BackendData = null;
+    }
+
     /// <summary>Bumped when the pixels change so the backend re-uploads.</summary>
     public int Version { get; private set; }
 
@@ -46,11 +56,16 @@ public sealed class Texture
         return new Texture(name, width, height, null, rgba);
     }
 
-    /// <summary>Decodes a PNG or JPEG now; null when the bytes are no picture the game can show.</summary>
-    public static Texture? FromEncoded(string name, byte[] data)
+    /// <summary>
+    /// Decodes a PNG or JPEG now; null when the bytes are no picture the game can show, or one wider
+    /// or taller than <paramref name="maxSide"/> (checked from the header, before any decoding).
+    /// </summary>
+    public static Texture? FromEncoded(string name, byte[] data, int maxSide = MaxSide)
     {
         try
         {
+            var (w, h) = PictureHeader.Read(data);
+            if (w > maxSide || h > maxSide) return null;
             return Decode(name, data);
         }
         catch (FormatException)

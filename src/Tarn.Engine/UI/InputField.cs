@@ -3,8 +3,8 @@ namespace Tarn.Engine.UI;
 public enum ContentType { Standard, Password, IntegerNumber, Alphanumeric }
 
 /// <summary>
-/// A single-line field for ASCII text. A click focuses it; typed characters go in at the caret;
-/// a password shows one '*' per character. It writes what to show into its text label.
+/// A single-line field. A click focuses it; typed, composed and pasted characters go in at the
+/// caret; a password shows one '*' per character. It writes what to show into its text label.
 /// </summary>
 public sealed class InputField : Graphic, IPointerClickHandler
 {
@@ -28,6 +28,15 @@ public sealed class InputField : Graphic, IPointerClickHandler
     }
 
     public int characterLimit { get; set; }
+
+    /// <summary>What is typed here is left out of input recordings (one '*' each): always for passwords, and for fields that take personal data.</summary>
+    public bool keepOutOfRecordings
+    {
+        get => _keepOut || contentType == ContentType.Password;
+        set => _keepOut = value;
+    }
+
+    private bool _keepOut;
     public ContentType contentType { get; set; } = ContentType.Standard;
     public bool interactable { get; set; } = true;
     public int caretPosition { get; private set; }
@@ -114,7 +123,9 @@ public sealed class InputField : Graphic, IPointerClickHandler
         return true;
     }
 
-    private bool Accepts(char c) => c >= 32 && c < 127 && contentType switch
+    // Text and passwords take whatever the input method composes (Chinese among it) but control
+    // characters and halves of pairs beyond the font's plane.
+    private bool Accepts(char c) => !char.IsControl(c) && !char.IsSurrogate(c) && contentType switch
     {
         ContentType.IntegerNumber => char.IsAsciiDigit(c),
         ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),

@@ -23,6 +23,7 @@ public static class DataManager
     public static void setString(string key, string value) => Store.SetString(key, value);
     public static string getString(string key, string defaultValue) => Store.GetString(key, defaultValue);
     public static void DeleteKey(string k) => Store.DeleteKey(k);
+    public static bool hasKey(string key) => Store.HasKey(key);
 
     public static void setArr<T>(string key, T[] arr) =>
         setString(key, string.Join(",", arr.Select(x => Convert.ToString(x, CultureInfo.InvariantCulture))));

@@ -43,31 +43,32 @@ public sealed class LoaderManager : Component
     /// Starts an HTTP exchange. <paramref name="callback"/> gets the body text, or "" on any failure
     /// (no connection, an error status, a broken body), exactly once.
     /// </summary>
-    public Routine request(string url, Action<string> callback, RequestType requestType = RequestType.GET, string? data = null) =>
-        StartCoroutine(RequestRoutine(url, callback, requestType, data));
+    public Routine request(string url, Action<string> callback, RequestType requestType = RequestType.GET, string? data = null, HttpLimits? limits = null) =>
+        StartCoroutine(RequestRoutine(url, callback, requestType, data, limits));
 
-    private static IEnumerator RequestRoutine(string url, Action<string> callback, RequestType requestType, string? data)
+    private static IEnumerator RequestRoutine(string url, Action<string> callback, RequestType requestType, string? data, HttpLimits? limits)
     {
         var exchange = requestType == RequestType.POST
-            ? Http.Send(HttpMethod.Post, url, Encoding.UTF8.GetBytes(data ?? ""), JsonContentType)
-            : Http.Get(url);
+            ? Http.Send(HttpMethod.Post, url, Encoding.UTF8.GetBytes(data ?? ""), JsonContentType, limits)
+            : Http.Get(url, limits);
         yield return exchange;
         callback(exchange.Succeeded ? exchange.Text : "");
     }
 
     /// <summary>
     /// Downloads a picture as a sprite centred on its pivot. A failed connection never calls back;
-    /// an answer that is no picture calls back with null.
+    /// an answer that is no picture, or one past <paramref name="limits"/> or wider or taller than
+    /// <paramref name="maxSide"/>, calls back with null.
     /// </summary>
-    public Routine loadServiceSprite(string url, Action<Sprite?> callback) =>
-        StartCoroutine(SpriteRoutine(url, callback));
+    public Routine loadServiceSprite(string url, Action<Sprite?> callback, HttpLimits? limits = null, int maxSide = Texture.MaxSide) =>
+        StartCoroutine(SpriteRoutine(url, callback, limits, maxSide));
 
-    private static IEnumerator SpriteRoutine(string url, Action<Sprite?> callback)
+    private static IEnumerator SpriteRoutine(string url, Action<Sprite?> callback, HttpLimits? limits, int maxSide)
     {
-        var exchange = Http.Get(url);
+        var exchange = Http.Get(url, limits);
         yield return exchange;
         if (exchange.ConnectionFailed) yield break;
-        var texture = Texture.FromEncoded(url, exchange.Body);
+        var texture = exchange.Succeeded ? Texture.FromEncoded(url, exchange.Body, maxSide) : null;
         callback(texture == null ? null : new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f)));
     }
 

@@ -39,9 +39,9 @@ public static class PlatformManager
         instance.init(ok => MainThread.Post(() => callback(ok)));
     }
 
-    // The WeChat platform joins this table when it is built; until then it gets the defaults.
     private static BasePlatform Create(string platformType) => platformType switch
     {
+        PlatformType.WECHAT => new Wechat(),
         PlatformType.WEB => new Web(),
         PlatformType.ANDROID_GOOGLE => new AndroidGoogle(),
         _ => new BasePlatform(),

@@ -152,7 +152,11 @@ public sealed partial class MainUI : BaseUI
     private void mainViewActive(bool active)
     {
         bool show = active && PlatformManager.plat == PlatformType.WECHAT && UIManager.mainMenuSelect == UIType.NONE;
-        Node.Find("wx_quan")?.SetActive(show);
+        var club = Node.Find("wx_quan");
+        club?.SetActive(show);
+        if (club == null || PlatformManager.instance is not Wechat wechat) return;
+        if (show) wechat.showClub(club);
+        else wechat.hideClub();
     }
 
     /// <summary>Back on the home tab, the stage group slides up into place.</summary>

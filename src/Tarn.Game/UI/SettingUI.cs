@@ -8,7 +8,8 @@ namespace Tarn.Game.UI;
 
 /// <summary>
 /// The settings popup: the music and sound switches, kept in the store, and on the Android build
-/// the user agreement and the privacy policy, which open in the message dialog.
+/// the links to the user agreement and the privacy policy, which the platform opens (in the message
+/// dialog above this popup, so closing it comes back here).
 /// </summary>
 public sealed class SettingUI : BaseUI
 {
@@ -30,8 +31,8 @@ public sealed class SettingUI : BaseUI
         _sfx = wire<Button3>(SoundName, onSound);
         _close = wire<Button1>(CloseName, onClose);
         bool links = PlatformManager.plat == PlatformType.ANDROID_GOOGLE;
-        _agreement = wire<Button1>(AgreementName, () => openText(AgreementTexts.UserAgreement));
-        _privacy = wire<Button1>(PrivacyName, () => openText(AgreementTexts.PrivacyPolicy));
+        _agreement = wire<Button1>(AgreementName, () => LoginScreens.android?.callJava(1));
+        _privacy = wire<Button1>(PrivacyName, () => LoginScreens.android?.callJava(2));
         _agreement?.Node.SetActive(links);
         _privacy?.Node.SetActive(links);
         bgmOpen = GameManager.setting_BGM_isOpen();
@@ -72,9 +73,6 @@ public sealed class SettingUI : BaseUI
         if (sfxOpen) SoundCtrl.ins.playSFX(Button1.PressSound);
         drawSwitch(_sfx, sfxOpen);
     }
-
-    // The dialog opens above this popup, so closing it comes back to the settings.
-    private static void openText(string text) => UIManager.instance?.showPopup(UIType.DialogUI, new ParamSender(text));
 
     private void onClose()
     {

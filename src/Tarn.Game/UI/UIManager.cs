@@ -48,6 +48,7 @@ public sealed partial class UIManager : Component
         RynEvent.AddEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         ResultUI.listenForResults();
         RynEvent.AddEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
+        LoginScreens.listen();
         Keyboard.HotKeyPressed += onHotKey;
     }
 
@@ -63,6 +64,7 @@ public sealed partial class UIManager : Component
         RynEvent.RemoveEventListener<PlayerNotice>(PlayerEvents.NOTICE, PlayerEvents.scope, OnPlayerNotice);
         ResultUI.stopListening();
         RynEvent.RemoveEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, OnPlatformTip);
+        LoginScreens.stopListening();
         Keyboard.HotKeyPressed -= onHotKey;
         if (instance == this) instance = null;
     }

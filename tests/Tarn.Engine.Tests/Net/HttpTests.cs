@@ -165,4 +165,56 @@ public sealed class HttpTests : EngineTest
     {
         Assert.Null(Texture.FromEncoded("x", Encoding.Latin1.GetBytes(bytes)));
     }
+    public static TheoryData<string, LocalHttpServer.Reply> PastTheLimits => new()
+    {
+        { "a body over the cap", new(200, new byte[5000]) },
+        { "a body cut short", new(200, new byte[100], CutShort: true) },
+        { "an answer slower than the time-out", new(200, new byte[10], Delay: TimeSpan.FromSeconds(3)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastTheLimits))]
+    public void AnAnswerPastItsLimitsFailsOnceWithNoBody(string what, LocalHttpServer.Reply reply)
+    {
+        _server.Answer("/x", reply);
+        var c = Call(() => Http.Get(_server.Url("/x"), new HttpLimits(TimeSpan.FromSeconds(1), 1000)));
+        Assert.False(c.Exchange!.Succeeded, what);
+        Assert.Empty(c.Exchange.Body);
+        Assert.Equal(1, c.Completions);
+    }
+
+    [Fact]
+    public void ABodyAtTheCapIsReadWhole()
+    {
+        _server.Answer("/x", 200, new byte[1000]);
+        var c = Call(() => Http.Get(_server.Url("/x"), new HttpLimits(TimeSpan.FromSeconds(5), 1000)));
+        Assert.True(c.Exchange!.Succeeded);
+        Assert.Equal(1000, c.Exchange.Body.Length);
+    }
+
+    [Fact]
+    public void APictureWiderOrTallerThanTheCallersBoundGivesNoTexture()
+    {
+        var png = Convert.FromBase64String(RedPng);
+        Assert.NotNull(Texture.FromEncoded("x", png, maxSide: 4));
+        Assert.Null(Texture.FromEncoded("x", png, maxSide: 3));
+    }
+
+    private sealed class Copy : IDisposable
+    {
+        public int disposed;
+        public void Dispose() => disposed++;
+    }
+
+    [Fact]
+    public void ReleasingATexturesBackendCopyDisposesItOnce()
+    {
+        var tex = Texture.FromPixels("t", 1, 1, new byte[4]);
+        var copy = new Copy();
+        tex.BackendData = copy;
+        tex.ReleaseBackend();
+        tex.ReleaseBackend();
+        Assert.Equal(1, copy.disposed);
+        Assert.Null(tex.BackendData);
+    }
 }

@@ -3,12 +3,16 @@ using System.Net.Sockets;
 
 namespace Tarn.Engine.Tests;
 
-/// <summary>An HTTP server on 127.0.0.1 with fixed answers by path, recording what it was sent.</summary>
+/// <summary>
+/// An HTTP server on 127.0.0.1 with fixed answers by path, recording what it was sent. An answer
+/// may misbehave: come late, or promise more body than it sends and drop the connection.
+/// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8");
+    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8", TimeSpan Delay = default, bool CutShort = false);
 
-    public sealed record Received(string Method, string Path, string? ContentType, byte[] Body);
+    /// <summary>One request as it came; <see cref="Query"/> is as sent, still escaped, with its "?".</summary>
+    public sealed record Received(string Method, string Path, string? ContentType, byte[] Body, string Query = "");
 
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, Reply> _answers = new();
@@ -26,9 +30,15 @@ public sealed class LocalHttpServer : IDisposable
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
+    /// <summary>The answer for <paramref name="path"/>; a path given as "POST /x" answers that method only.</summary>
     public void Answer(string path, int status, byte[] body, string contentType = "text/plain; charset=utf-8")
     {
         lock (_answers) _answers[path] = new Reply(status, body, contentType);
+    }
+
+    public void Answer(string path, Reply reply)
+    {
+        lock (_answers) _answers[path] = reply;
     }
 
     public List<Received> ReceivedRequests
@@ -55,15 +65,31 @@ public sealed class LocalHttpServer : IDisposable
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             using var body = new MemoryStream();
             await ctx.Request.InputStream.CopyToAsync(body);
-            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, ctx.Request.ContentType, body.ToArray()));
+            var path = ctx.Request.Url!.AbsolutePath;
+            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, path, ctx.Request.ContentType, body.ToArray(), ctx.Request.Url.Query));
             Reply? a;
-            lock (_answers) _answers.TryGetValue(ctx.Request.Url!.AbsolutePath, out a);
+            lock (_answers)
+                if (!_answers.TryGetValue(ctx.Request.HttpMethod + " " + path, out a)) _answers.TryGetValue(path, out a);
             a ??= new Reply(404, Array.Empty<byte>());
+            _ = Task.Run(() => Respond(ctx, a));
+        }
+    }
+
+    private static async Task Respond(HttpListenerContext ctx, Reply a)
+    {
+        try
+        {
+            if (a.Delay > TimeSpan.Zero) await Task.Delay(a.Delay);
             ctx.Response.StatusCode = a.Status;
             ctx.Response.ContentType = a.ContentType;
-            ctx.Response.ContentLength64 = a.Body.Length;
+            ctx.Response.ContentLength64 = a.CutShort ? a.Body.Length + 100 : a.Body.Length;
             await ctx.Response.OutputStream.WriteAsync(a.Body);
+            if (a.CutShort) { ctx.Response.Abort(); return; }
             ctx.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client gave up first (a time-out) or the server was stopped.
         }
     }
 

@@ -27,16 +27,44 @@ public sealed class InputFieldTests : EngineTest
     }
 
     [Fact]
-    public void AClickFocusesAndOnlyPrintableAsciiIsTyped()
+    public void AClickFocusesAndComposedTextIsTypedButNotControlsOrPairsBeyondTheFont()
     {
         Type("ignored while unfocused");
         Assert.Equal("", _field.text);
         Touch.Tap(0, 0);
         Assert.True(_field.isFocused);
-        Type("ab 中\n\tc~é1");
-        Assert.Equal("ab c~1", _field.text);
-        Assert.Equal(new[] { "ab c~1" }, _changes);
-        Assert.StartsWith("ab c~1", _label.text);
+        Type("ab 中\n\tc~é1\U0001F600文");
+        Assert.Equal("ab 中c~é1文", _field.text);
+        Assert.Equal(new[] { "ab 中c~é1文" }, _changes);
+        Assert.StartsWith("ab 中c~é1文", _label.text);
+    }
+
+    [Theory]
+    [InlineData(ContentType.Alphanumeric, "a1b")]
+    [InlineData(ContentType.IntegerNumber, "1")]
+    [InlineData(ContentType.Password, "a1中-b１")]
+    public void RestrictedFieldsKeepToTheirCharacters(ContentType type, string kept)
+    {
+        _field.contentType = type;
+        Touch.Tap(0, 0);
+        Type("a1中-b１");
+        Assert.Equal(kept, _field.text);
+    }
+
+    [Theory]
+    [InlineData(ContentType.Password, false, "**")]
+    [InlineData(ContentType.Standard, true, "**")]
+    [InlineData(ContentType.Standard, false, "a中")]
+    public void ARecordingKeepsWhatIsTypedIntoASecretFieldOut(ContentType type, bool keepOut, string recorded)
+    {
+        _field.contentType = type;
+        _field.keepOutOfRecordings = keepOut;
+        Touch.Tap(0, 0);
+        InputRecorder.Start();
+        Type("a中");
+        var events = InputRecorder.Stop();
+        Assert.Equal("a中", _field.text);
+        Assert.Equal(recorded, new string(events.Where(e => e.Kind == InputKind.Char).Select(e => e.Char).ToArray()));
     }
 
     [Fact]

@@ -8,14 +8,17 @@ public class PlatformTests : Fresh
 {
     [Theory]
     [InlineData("web", typeof(Web))]
+    [InlineData("wechat", typeof(Wechat))]
     [InlineData("ANDROID_GOOGLE", typeof(AndroidGoogle))]
     [InlineData("top_on", typeof(BasePlatform))]
     [InlineData("something else", typeof(BasePlatform))]
     public void init_picks_the_platform_by_name_and_answers_in_a_later_frame(string name, Type expected)
     {
+        GameBoot.AddBootNode().AddComponent<SchedulerDriver>();
         var answers = new List<bool>();
         PlatformManager.init(name, true, answers.Add);
         Assert.Empty(answers);
+        Assert.True(HeadlessHost.RunUntil(() => answers.Count > 0, 30));
         HeadlessHost.Step(3);
         Assert.Equal(new[] { true }, answers);
         Assert.IsType(expected, PlatformManager.instance);

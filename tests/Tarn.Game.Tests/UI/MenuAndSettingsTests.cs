@@ -1,6 +1,7 @@
 using Tarn.Engine;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
+using Tarn.Game.Platform;
 using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.UI;
@@ -65,10 +66,14 @@ public class MenuAndSettingsTests : HomeFixture
         Tap(Main.Find(MainUI.SettingName)!);
         Tap(Settings.Find(SettingUI.PrivacyName)!);
         var dialog = ui.GetBaseUI(UIType.DialogUI)!.Node;
-        Assert.Equal(AgreementTexts.PrivacyPolicy, TextOf(dialog, "panel/lab_desc"));
+        Assert.StartsWith("隐私政策\n", TextOf(dialog, "panel/lab_desc"));
+        Assert.Equal(Shipped(DesktopNative.PrivacyPath), TextOf(dialog, "panel/lab_desc"));
         Tap(dialog.Find("panel/btn_ok")!);
         Assert.Equal(UIType.SettingUI, ui.getTopUIType());
         Tap(Settings.Find(SettingUI.AgreementName)!);
-        Assert.Equal(AgreementTexts.UserAgreement, TextOf(dialog, "panel/lab_desc"));
+        Assert.StartsWith("用户协议\n", TextOf(dialog, "panel/lab_desc"));
+        Assert.Equal(Shipped(DesktopNative.AgreementPath), TextOf(dialog, "panel/lab_desc"));
     }
+
+    private static string Shipped(string path) => Resources.Load<TextAsset>(path)!.text.TrimEnd();
 }

@@ -1,4 +1,6 @@
 using Tarn.Engine;
+using Tarn.Engine.UI;
+using Tarn.Game.Platform;
 using Tarn.Game.UI;
 
 namespace Tarn.Game.Tests.UI;
@@ -28,11 +30,44 @@ public class WechatHomeTests() : HomeFixture("https://host/?plat=wechat")
         Assert.False(Club);
     }
 
-    [Fact]
-    public void The_extra_buttons_say_their_screens_are_coming()
+    [Theory]
+    [InlineData("wx_fx", UIType.WXShareUI)]
+    [InlineData("wx_sc", UIType.WXCollectUI)]
+    [InlineData("wx_tjzm", UIType.WXDeskUI)]
+    [InlineData("wx_rank", UIType.WXRankUI)]
+    public void Each_extra_button_opens_its_screen_over_the_covered_home_view_and_its_close_button_uncovers_it(string button, UIType screen)
     {
-        Tap(Main.Find("wx_rank")!);
-        Assert.Equal([UIManager.ComingSoonTip], Tips());
+        ExpectLog("WorldList:", required: false);
+        Tap(Main.Find(button)!);
+        Assert.Empty(Tips());
+        var opened = ui.GetBaseUI(screen)!.Node;
+        Assert.True(opened.ActiveInHierarchy);
+        Assert.False(Club);
+        Tap(opened.FindDeep("btn_close")!);
+        Assert.False(opened.ActiveInHierarchy);
+        Assert.True(Club);
+    }
+
+    [Fact]
+    public void The_club_stand_in_lies_over_its_node_while_it_shows_and_a_tap_on_it_says_where_the_club_is()
+    {
+        var club = Main.Find("wx_quan/" + Wechat.ClubName)!;
+        Tap(club);
+        Assert.Equal([Wechat.ClubTip], Tips());
+        Tap(Main.Find(MainUI.SettingName)!);
+        Assert.Null(Main.Find("wx_quan/" + Wechat.ClubName));
+    }
+
+    [Fact]
+    public void The_guides_grey_their_reward_button()
+    {
+        foreach (var screen in new[] { UIType.WXDeskUI, UIType.WXCollectUI })
+        {
+            var node = ui.showPopup(screen)!.Node;
+            Assert.True(node.Find(WXGuideUI.GetName)!.GetComponent<Image>()!.grey);
+            Tap(node.Find(WXGuideUI.GoName)!);
+            Assert.False(node.ActiveInHierarchy);
+        }
     }
 }
 
