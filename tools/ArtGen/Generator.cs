@@ -11,6 +11,7 @@ public static class Generator
         UiPanels.Make,
         Screens.Make,
         ScreenIcons.Make,
+        WechatArt.Make,
         MenuIcons.Make,
         BattleMarks.Make,
         Heroes.Make,
@@ -28,7 +29,6 @@ public static class Generator
         Portraits.Make,
         ResultArt.Make,
         HudArt.Make,
-        WechatArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>
