@@ -13,9 +13,6 @@ public sealed class LocalHttpServer : IDisposable
 
     public sealed record Received(string Method, string Path, string? ContentType, byte[] Body, string Query = "");
 
-    /// <summary>How an answer misbehaves: it comes <see cref="Delay"/> late, or it promises more body than it sends and drops the connection.</summary>
-    public sealed record Misbehaviour(TimeSpan Delay = default, bool CutShort = false);
-
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, Reply> _answers = new();
     private readonly List<Received> _received = new();
@@ -48,6 +45,9 @@ public sealed class LocalHttpServer : IDisposable
             else _misbehaviour[path] = how;
         }
     }
+
+    /// <summary>How an answer misbehaves: it comes <see cref="Delay"/> late, or it promises more body than it sends and drops the connection.</summary>
+    public sealed record Misbehaviour(TimeSpan Delay = default, bool CutShort = false);
 
     public List<Received> ReceivedRequests
     {
