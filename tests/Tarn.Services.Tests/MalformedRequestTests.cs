@@ -84,10 +84,13 @@ public sealed class MalformedRequestTests : IClassFixture<MalformedRequestTests.
         Assert.Equal(0, ServiceFixture.Code(await _s.Get("/api/v1/game-user/count/province?appId=a")));
     }
 
-    [Fact]
-    public async Task An_unknown_path_is_a_404_with_a_code()
+    [Theory]
+    [InlineData("GET", "/api/v1/kvgame/nothing-secret?uid=secret")]
+    [InlineData("GET", Login + "?secret")]
+    [InlineData("DELETE", Info + "?openId=secret")]
+    public async Task An_unknown_path_or_method_is_a_404_with_a_code(string method, string path)
     {
-        var (status, text) = await _s.Send(HttpMethod.Get, "/api/v1/kvgame/nothing?uid=secret");
+        var (status, text) = await _s.Send(new HttpMethod(method), path);
         Assert.Equal(404, status);
         Assert.Equal(Codes.NotFound, JsonDocument.Parse(text).RootElement.GetProperty("code").GetInt32());
         lock (_s.LogLines) Assert.DoesNotContain(_s.LogLines, l => l.Contains("secret"));

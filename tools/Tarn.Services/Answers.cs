@@ -56,10 +56,10 @@ public static class Answers
         await Write(ctx, 200, answer.Json);
     };
 
-    /// <summary>The answer to a path neither service has: status 404 with a code, and the path left out of the log.</summary>
+    /// <summary>The answer to a path or method neither service has: status 404 with a code, and the path left out of the log.</summary>
     public static RequestDelegate Unknown(Action<string> log) => async ctx =>
     {
-        log($"{ctx.Request.Method} (unknown path) -> {Codes.NotFound}");
+        log($"{ctx.Request.Method} (no such endpoint) -> {Codes.NotFound}");
         await Write(ctx, 404, Refused(Codes.NotFound, "接口不存在").Json);
     };
 
