@@ -11,7 +11,6 @@ public static class Generator
         UiPanels.Make,
         Screens.Make,
         ScreenIcons.Make,
-        WechatArt.Make,
         MenuIcons.Make,
         BattleMarks.Make,
         Heroes.Make,
@@ -29,6 +28,7 @@ public static class Generator
         Portraits.Make,
         ResultArt.Make,
         HudArt.Make,
+        WechatArt.Make,
     ];
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns the written files' paths relative to it.</summary>
