@@ -165,18 +165,18 @@ public sealed class HttpTests : EngineTest
     {
         Assert.Null(Texture.FromEncoded("x", Encoding.Latin1.GetBytes(bytes)));
     }
-    public static TheoryData<string, LocalHttpServer.Reply> PastTheLimits => new()
+    public static TheoryData<string, int, LocalHttpServer.Misbehaviour> PastTheLimits => new()
     {
-        { "a body over the cap", new(200, new byte[5000]) },
-        { "a body cut short", new(200, new byte[100], CutShort: true) },
-        { "an answer slower than the time-out", new(200, new byte[10], Delay: TimeSpan.FromSeconds(3)) },
+        { "a body over the cap", 5000, new() },
+        { "a body cut short", 100, new(CutShort: true) },
+        { "an answer slower than the time-out", 10, new(Delay: TimeSpan.FromSeconds(3)) },
     };
 
     [Theory]
     [MemberData(nameof(PastTheLimits))]
-    public void AnAnswerPastItsLimitsFailsOnceWithNoBody(string what, LocalHttpServer.Reply reply)
+    public void AnAnswerPastItsLimitsFailsOnceWithNoBody(string what, int bytes, LocalHttpServer.Misbehaviour how)
     {
-        _server.Answer("/x", reply);
+        _server.Answer("/x", new(200, new byte[bytes]), how);
         var c = Call(() => Http.Get(_server.Url("/x"), new HttpLimits(TimeSpan.FromSeconds(1), 1000)));
         Assert.False(c.Exchange!.Succeeded, what);
         Assert.Empty(c.Exchange.Body);

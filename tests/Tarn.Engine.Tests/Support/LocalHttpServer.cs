@@ -9,14 +9,14 @@ namespace Tarn.Engine.Tests;
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8", TimeSpan Delay = default, bool CutShort = false);
+    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8");
 
-    /// <summary>One request as it came; <see cref="Query"/> is as sent, still escaped, with its "?".</summary>
     public sealed record Received(string Method, string Path, string? ContentType, byte[] Body, string Query = "");
 
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, Reply> _answers = new();
     private readonly List<Received> _received = new();
+    private readonly Dictionary<string, Misbehaviour> _misbehaviour = new();
 
     public LocalHttpServer()
     {
@@ -33,13 +33,21 @@ public sealed class LocalHttpServer : IDisposable
     /// <summary>The answer for <paramref name="path"/>; a path given as "POST /x" answers that method only.</summary>
     public void Answer(string path, int status, byte[] body, string contentType = "text/plain; charset=utf-8")
     {
-        lock (_answers) _answers[path] = new Reply(status, body, contentType);
+        Answer(path, new Reply(status, body, contentType));
     }
 
-    public void Answer(string path, Reply reply)
+    public void Answer(string path, Reply reply, Misbehaviour? how = null)
     {
-        lock (_answers) _answers[path] = reply;
+        lock (_answers)
+        {
+            _answers[path] = reply;
+            if (how == null) _misbehaviour.Remove(path);
+            else _misbehaviour[path] = how;
+        }
     }
+
+    /// <summary>How an answer misbehaves: it comes <see cref="Delay"/> late, or it promises more body than it sends and drops the connection.</summary>
+    public sealed record Misbehaviour(TimeSpan Delay = default, bool CutShort = false);
 
     public List<Received> ReceivedRequests
     {
@@ -65,26 +73,35 @@ public sealed class LocalHttpServer : IDisposable
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             using var body = new MemoryStream();
             await ctx.Request.InputStream.CopyToAsync(body);
-            var path = ctx.Request.Url!.AbsolutePath;
-            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, path, ctx.Request.ContentType, body.ToArray(), ctx.Request.Url.Query));
+            lock (_received) _received.Add(new Received(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, ctx.Request.ContentType, body.ToArray(), ctx.Request.Url.Query));
             Reply? a;
-            lock (_answers)
-                if (!_answers.TryGetValue(ctx.Request.HttpMethod + " " + path, out a)) _answers.TryGetValue(path, out a);
+            var how = Lookup(ctx.Request.HttpMethod, ctx.Request.Url!.AbsolutePath, out a);
             a ??= new Reply(404, Array.Empty<byte>());
-            _ = Task.Run(() => Respond(ctx, a));
+            _ = Task.Run(() => Respond(ctx, a, how ?? new Misbehaviour()));
         }
     }
 
-    private static async Task Respond(HttpListenerContext ctx, Reply a)
+    /// <summary>The answer for "METHOD path" if there is one, else for the path.</summary>
+    private Misbehaviour? Lookup(string method, string path, out Reply? reply)
+    {
+        lock (_answers)
+        {
+            var key = _answers.ContainsKey(method + " " + path) ? method + " " + path : path;
+            _answers.TryGetValue(key, out reply);
+            return _misbehaviour.GetValueOrDefault(key);
+        }
+    }
+
+    private static async Task Respond(HttpListenerContext ctx, Reply a, Misbehaviour how)
     {
         try
         {
-            if (a.Delay > TimeSpan.Zero) await Task.Delay(a.Delay);
+            if (how.Delay > TimeSpan.Zero) await Task.Delay(how.Delay);
             ctx.Response.StatusCode = a.Status;
             ctx.Response.ContentType = a.ContentType;
-            ctx.Response.ContentLength64 = a.CutShort ? a.Body.Length + 100 : a.Body.Length;
+            ctx.Response.ContentLength64 = how.CutShort ? a.Body.Length + 100 : a.Body.Length;
             await ctx.Response.OutputStream.WriteAsync(a.Body);
-            if (a.CutShort) { ctx.Response.Abort(); return; }
+            if (how.CutShort) { ctx.Response.Abort(); return; }
             ctx.Response.Close();
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)

@@ -38,23 +38,25 @@ public class BadAnswerTests : GameUserFixture
 
     private static byte[] Utf8(string s) => Encoding.UTF8.GetBytes(s);
 
-    /// <summary>The answer of each case for one call; null for a connection that is refused.</summary>
-    private static LocalHttpServer.Reply? Case(string call, string name) => name switch
+    private static readonly LocalHttpServer.Misbehaviour Behaves = new();
+
+    /// <summary>The answer of each case for one call and how it comes; null for a connection that is refused.</summary>
+    private static (LocalHttpServer.Reply reply, LocalHttpServer.Misbehaviour how)? Case(string call, string name) => name switch
     {
-        "empty" => new(200, []),
-        "garbage" => new(200, Utf8("<html>服务维护中</html>")),
-        "no JSON object" => new(200, Utf8("[1,2,3]")),
-        "truncated JSON" => new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call][..(GoodData[call].Length / 2)])),
-        "code of the wrong type" => new(200, Utf8("""{"code":"0","msg":"ok","data":""" + GoodData[call] + "}")),
-        "members of the wrong type" => new(200, Utf8("""{"code":0,"msg":"ok","data":""" + WrongTypes[call] + "}")),
-        "missing members" => new(200, Utf8("""{"code":0,"msg":"ok","data":""" + MissingMembers[call] + "}")),
-        "code not 0" => new(200, Utf8("""{"code":500,"msg":"<color=red>服务器错误</color>","data":""" + GoodData[call] + "}")),
-        "code 0 without data" => new(200, Utf8("""{"code":0,"msg":"ok"}""")),
-        "code 0 with null data" => new(200, Utf8("""{"code":0,"msg":"ok","data":null}""")),
-        "huge body" => new(200, Utf8("{\"code\":0,\"msg\":\"" + new string('x', 300_000) + "\",\"data\":" + GoodData[call] + "}")),
-        "error status" => new(500, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}")),
-        "body cut short" => new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}"), CutShort: true),
-        "slower than the time-out" => new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}"), Delay: TimeSpan.FromSeconds(2)),
+        "empty" => (new(200, []), Behaves),
+        "garbage" => (new(200, Utf8("<html>服务维护中</html>")), Behaves),
+        "no JSON object" => (new(200, Utf8("[1,2,3]")), Behaves),
+        "truncated JSON" => (new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call][..(GoodData[call].Length / 2)])), Behaves),
+        "code of the wrong type" => (new(200, Utf8("""{"code":"0","msg":"ok","data":""" + GoodData[call] + "}")), Behaves),
+        "members of the wrong type" => (new(200, Utf8("""{"code":0,"msg":"ok","data":""" + WrongTypes[call] + "}")), Behaves),
+        "missing members" => (new(200, Utf8("""{"code":0,"msg":"ok","data":""" + MissingMembers[call] + "}")), Behaves),
+        "code not 0" => (new(200, Utf8("""{"code":500,"msg":"<color=red>服务器错误</color>","data":""" + GoodData[call] + "}")), Behaves),
+        "code 0 without data" => (new(200, Utf8("""{"code":0,"msg":"ok"}""")), Behaves),
+        "code 0 with null data" => (new(200, Utf8("""{"code":0,"msg":"ok","data":null}""")), Behaves),
+        "huge body" => (new(200, Utf8("{\"code\":0,\"msg\":\"" + new string('x', 300_000) + "\",\"data\":" + GoodData[call] + "}")), Behaves),
+        "error status" => (new(500, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}")), Behaves),
+        "body cut short" => (new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}")), new(CutShort: true)),
+        "slower than the time-out" => (new(200, Utf8("""{"code":0,"msg":"ok","data":""" + GoodData[call] + "}")), new(Delay: TimeSpan.FromSeconds(2))),
         "refused connection" => null,
         _ => throw new ArgumentException(name),
     };
@@ -98,10 +100,13 @@ public class BadAnswerTests : GameUserFixture
         RankManager.loginToService(false, () => { });
         Assert.Equal(1, Call(cb => RankManager.getWorldList(cb)));
 
-        var reply = Case(call, name);
-        if (reply == null) PointAt($"http://127.0.0.1:{LocalHttpServer.FreePort()}");
-        else server.Answer(Path(call), reply);
-        if (call is Read or Save) server.Answer("GET " + RankManager.getUserInfoUrl, reply ?? new(200, []));
+        var answer = Case(call, name);
+        if (answer is not { } a) PointAt($"http://127.0.0.1:{LocalHttpServer.FreePort()}");
+        else
+        {
+            server.Answer(Path(call), a.reply, a.how);
+            if (call is Read or Save) server.Answer("GET " + RankManager.getUserInfoUrl, a.reply, a.how);
+        }
         var store = Store;
         var me = RankManager.userInfo!;
         var profile = (me.nickName, me.headUrl, me.province, me.sort, me.level);

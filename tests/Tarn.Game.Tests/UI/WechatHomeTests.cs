@@ -59,6 +59,16 @@ public class WechatHomeTests() : HomeFixture("https://host/?plat=wechat")
     }
 
     [Fact]
+    public void A_newly_cleared_stage_goes_to_the_cloud_record_and_the_profile()
+    {
+        User.stageLevelUp(1, 1f);
+        Assert.Equal(1, ((Wechat)PlatformManager.instance).cloudLevel);
+        Assert.Equal(1, RankManager.userInfo!.level);
+        // Without an openid the profile stays on the device.
+        Assert.Contains(RankManager.InvalidOpenId, Logged);
+    }
+
+    [Fact]
     public void The_guides_grey_their_reward_button()
     {
         foreach (var screen in new[] { UIType.WXDeskUI, UIType.WXCollectUI })
