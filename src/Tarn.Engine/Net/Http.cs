@@ -71,7 +71,11 @@ public sealed class HttpExchange : IAwaitable
 /// Bounds on one exchange: how long it may take, body included, and how many body bytes it may
 /// bring. An answer past either bound fails; a body over the cap is not read further.
 /// </summary>
-public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes);
+public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes)
+{
+    /// <summary>The standard time-out and no body cap: the base a caller narrows with <c>with</c>.</summary>
+    public static readonly HttpLimits Default = new(Http.DefaultTimeout, long.MaxValue);
+}
 
 /// <summary>
 /// HTTP over the standard client. Exchanges run in parallel off the main thread and end through
