@@ -21,7 +21,6 @@ public sealed partial class ArtifactDetialUI : BaseUI
     public const string BonusName = PanelName + "/lab_lv_attrDesc", MaxTipName = PanelName + "/lab_maxLv_tips";
     public const string GoldName = PanelName + "/lab_cost1", PiecesName = PanelName + "/lab_cost2", PieceIconName = PanelName + "/img_cost2";
     public const string UpName = PanelName + "/btn_up", OneKeyName = PanelName + "/btn_onekey", CloseName = PanelName + "/btn_close";
-    public const string ShortColour = "#ff0000", EnoughColour = "#1C931D";
 
     public int id;
     public Button1? btn_onekey, btn_up;
@@ -76,16 +75,13 @@ public sealed partial class ArtifactDetialUI : BaseUI
         if (Node.Find(PieceIconName)?.GetComponent<Image>() is { } pieceIcon)
             pieceIcon.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/item_" + resId);
         var pieces = user.getResXnum(resId);
-        setText(Node, GoldName, held(user.gold, cost_Silver));
-        setText(Node, PiecesName, held(pieces, cost_Amount));
+        setText(Node, GoldName, PriceText.held(user.gold, cost_Silver));
+        setText(Node, PiecesName, PriceText.held(pieces, cost_Amount));
         lvupEnable = below && row != null && pieces >= cost_Amount && user.gold >= cost_Silver;
         // Still pressable when greyed: the tap says what is missing.
         foreach (var b in new[] { btn_up, btn_onekey })
             if (b?.Node.GetComponent<Image>() is { } face) face.grey = !lvupEnable;
     }
-
-    private static string held(int have, int price) =>
-        "<color=" + (have < price ? ShortColour : EnoughColour) + ">" + have + "</color>/" + price;
 
     /// <summary>One level; the price is checked again here, so what the view showed a moment ago cannot pay for it.</summary>
     public void onLvUp()

@@ -21,7 +21,6 @@ public sealed class RoleDetialUI : BaseUI
     public const string AttrView = "panel/ScrollView_attr", SkillView = "panel/ScrollView_skill", ContentPath = "/Viewport/Content";
     public const string IconName = "panel/img_icon", InfoName = "panel/grp1";
     public const string NotOwnedTip = "未拥有", ShortTip = "材料不足";
-    public const string ShortColor = "#ff0000", EnoughColor = "#1C931D";
     /// <summary>Every hero level costs what this row of the hero-level table asks.</summary>
     public const int PriceRow = 2;
     public const int AugColumns = 5, AugX0 = -346, AugColW = 176, AugY0 = -60, AugRowH = 150;
@@ -110,15 +109,13 @@ public sealed class RoleDetialUI : BaseUI
         cost_gold = price?.Silver ?? 0;
         cost_amount = price?.Amount ?? 0;
         var pieces = user.getRolePiece(roleid);
-        if (lab_cost1 != null) lab_cost1.text = Held(user.gold, cost_gold);
-        if (lab_cost2 != null) lab_cost2.text = Held(pieces, cost_amount);
+        if (lab_cost1 != null) lab_cost1.text = PriceText.held(user.gold, cost_gold);
+        if (lab_cost2 != null) lab_cost2.text = PriceText.held(pieces, cost_amount);
         var top = currLv >= UserData.MAX_LV;
         is_up_able = !top && price != null && pieces >= cost_amount && user.gold >= cost_gold;
         btn_up?.Node.SetActive(!top);
         Node.Find(MaxTipName)?.SetActive(top);
     }
-
-    private static string Held(int held, int cost) => "<color=" + (held < cost ? ShortColor : EnoughColor) + ">" + held + "</color>/" + cost;
 
     /// <summary>
     /// Raises the hero one level and pays for it. The price is checked against what the player
