@@ -102,11 +102,12 @@ public sealed partial class UserData
         if (val > 0 && showTips) PlayerEvents.tell(PlayerNoticeKind.DiamondsGained, val);
     }
 
-    /// <summary>Spends diamonds; nothing when the balance is short.</summary>
-    public void subDiamond(int val)
+    /// <summary>Spends diamonds; nothing when the balance is short. True when they were spent.</summary>
+    public bool subDiamond(int val)
     {
-        if (diamond < val) return;
+        if (diamond < val) return false;
         Change(ref diamond, -(long)val, SaveKeys.Diamond, GameManager.DIAMOND_CHANGE);
+        return true;
     }
 
     // Every currency operation that changes a balance comes here, so each one stores the change

@@ -86,10 +86,7 @@ public sealed class ShopBoxItem : Component
             UIManager.instance?.showPopup(UIType.GetDiamondUI);
             return;
         }
-        if (draw() is not { } pieces) return;
-        var before = u.diamond;
-        u.subDiamond(cost);
-        if (u.diamond != before - cost) return;
+        if (draw() is not { } pieces || !u.subDiamond(cost)) return;
         grant(pieces);
     }
 

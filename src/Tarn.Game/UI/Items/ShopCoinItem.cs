@@ -125,8 +125,6 @@ public sealed class ShopCoinItem : Component
             UIManager.instance?.showPopup(UIType.GetDiamondUI);
             return;
         }
-        var before = u.diamond;
-        u.subDiamond(cost);
-        if (u.diamond == before - cost) u.addGold(reward, true);
+        if (u.subDiamond(cost)) u.addGold(reward, true);
     }
 }
