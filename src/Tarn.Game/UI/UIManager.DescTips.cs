@@ -27,6 +27,16 @@ public sealed partial class UIManager
         return tips;
     }
 
+    /// <summary>
+    /// The tooltip of a tile in a list: <paramref name="rise"/> above the tile and centred across the
+    /// screen, so a tile in an edge column does not push it off the side.
+    /// </summary>
+    public static DescTips? showDescTips(string title, string desc, int price, Node tile, float rise)
+    {
+        var screen = Scene.Root.WorldRect;
+        return showDescTips(title, desc, price, new Vector2(screen.X + screen.Width / 2, tile.WorldPosition.Y + rise));
+    }
+
     public static void hideDescTips()
     {
         if (desc_tips_ui.IsAlive()) desc_tips_ui!.Destroy();

@@ -102,9 +102,7 @@ public class GemGoodsItem : Component
         var row = items.getDataById(GradeItemBase + data._Grade)
             ?? items.getDataById(ConfigManager.getConfig<GemLo>().getDataById(id)?.ItemId ?? 0);
         if (row == null) return;
-        var screen = Scene.Root.WorldRect;
-        UIManager.showDescTips(lang.getLang(row.StringId), lang.getLang(row.DescId), -1,
-            new Vector2(screen.X + screen.Width / 2, Node.WorldPosition.Y + TipRise));
+        UIManager.showDescTips(lang.getLang(row.StringId), lang.getLang(row.DescId), -1, Node, TipRise);
     }
 
     public void onUp() => UIManager.hideDescTips();

@@ -79,9 +79,7 @@ public class GoodsItem1 : Component
         if (row == null) return;
         var lang = ConfigManager.getConfig<LocalizationLo>();
         var desc = itemInfoLo?.DescId ?? characterLo?.DescId ?? "";
-        var screen = Scene.Root.WorldRect;
-        UIManager.showDescTips(lang.getLang(row.StringId), lang.getLang(desc), -1,
-            new Vector2(screen.X + screen.Width / 2, Node.WorldPosition.Y + TipRise));
+        UIManager.showDescTips(lang.getLang(row.StringId), lang.getLang(desc), -1, Node, TipRise);
     }
 
     private static void SetSprite(Node? node, string path)

@@ -55,9 +55,7 @@ public sealed class RoleAugSkillItem : Component
     {
         if (lo == null) return;
         var lang = ConfigManager.getConfig<LocalizationLo>();
-        var screen = Scene.Root.WorldRect;
-        UIManager.showDescTips(lang.getLang(lo.StringId), lang.getLang(lo.DescId), lo.Price,
-            new Vector2(screen.X + screen.Width / 2, Node.WorldPosition.Y + TipRise));
+        UIManager.showDescTips(lang.getLang(lo.StringId), lang.getLang(lo.DescId), lo.Price, Node, TipRise);
     }
 
     private void onUp() => UIManager.hideDescTips();
