@@ -44,6 +44,12 @@ public abstract class BaseUI : Component
         if (label != null) label.text = value;
     }
 
+    /// <summary>Puts a copy of the sprite <paramref name="sprite"/> on the image at <paramref name="path"/> under <paramref name="root"/>, if there is one.</summary>
+    public static void setSprite(Node root, string path, string sprite)
+    {
+        if (root.Find(path)?.GetComponent<Image>() is { } image) image.sprite = GameUtils.cloneASprite(sprite);
+    }
+
     /// <summary>
     /// Whether the pointer was let go this frame over something that is not part of
     /// <paramref name="panel"/>, for popups that close on a tap beside them. A screen's root is

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -56,7 +55,7 @@ public sealed class GemAllEffectViewer : BaseUI
         row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1);
         row.AnchoredPosition = new Vector2(0, -lists.Count * RowHeight - RowHeight / 2);
         setText(row, RowDescName, ConfigManager.getConfig<LocalizationLo>().getLang(gem.StringId));
-        if (row.Find(RowIconName)?.GetComponent<Image>() is { } icon) icon.sprite = GameUtils.cloneASprite("ui2/item_" + gem.ItemId);
+        setSprite(row, RowIconName, "ui2/item_" + gem.ItemId);
         lists.Add(row);
     }
 

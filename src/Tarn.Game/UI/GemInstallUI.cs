@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -50,9 +49,9 @@ public sealed class GemInstallUI : BaseUI
             return;
         }
         var lang = ConfigManager.getConfig<LocalizationLo>();
-        SetSprite(IconBgName, "ui2/ww_bslw_" + lo.Grade + "s");
-        SetSprite(IconName, "ui2/item_" + lo.ItemId);
-        SetSprite(TypeIconName, "ui2/item_10" + lo.Artifact);
+        setSprite(Node, IconBgName, "ui2/ww_bslw_" + lo.Grade + "s");
+        setSprite(Node, IconName, "ui2/item_" + lo.ItemId);
+        setSprite(Node, TypeIconName, "ui2/item_10" + lo.Artifact);
         setText(Node, GradeName, lang.getLang(ConfigManager.getConfig<ItemInfoLo>().getDataById(lo.ItemId)?.StringId ?? ""));
         setText(Node, DescName, lang.getLang(lo.StringId));
         setText(Node, ArtifactName, lang.getLang(ConfigManager.getConfig<ArtifactLo>().getDataById(lo.Artifact)?.StringId ?? ""));
@@ -94,7 +93,7 @@ public sealed class GemInstallUI : BaseUI
     {
         if (lo == null) return;
         isLock = artifacts.getGem(lo.Id)?.isLock ?? false;
-        SetSprite(LockName, isLock ? "ui2/lock" : "ui2/lock_unlock");
+        setSprite(Node, LockName, isLock ? "ui2/lock" : "ui2/lock_unlock");
     }
 
     public void gemLockUpdate(ParamSender p)
@@ -181,10 +180,5 @@ public sealed class GemInstallUI : BaseUI
     {
         Node.Find(MaskName)?.SetActive(on);
         Node.Find(ReplaceTipName)?.SetActive(on);
-    }
-
-    private void SetSprite(string path, string sprite)
-    {
-        if (Node.Find(path)?.GetComponent<Image>() is { } img) img.sprite = GameUtils.cloneASprite(sprite);
     }
 }

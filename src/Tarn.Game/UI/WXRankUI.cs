@@ -84,8 +84,8 @@ public sealed class WXRankUI : BaseUI
         if (!F && type == _shown) return;
         _shown = type;
         bool friends = type == Friends;
-        SetSprite(_friend, friends ? "wx/ph_anj3" : "wx/ph_anj4");
-        SetSprite(_world, friends ? "wx/ph_anj2" : "wx/ph_anj1");
+        if (_friend != null) setSprite(_friend.Node, "", friends ? "wx/ph_anj3" : "wx/ph_anj4");
+        if (_world != null) setSprite(_world.Node, "", friends ? "wx/ph_anj2" : "wx/ph_anj1");
         Node.Find(FriendGroupName)?.SetActive(friends);
         Node.Find(WorldViewName)?.SetActive(!friends);
         if (friends)
@@ -184,9 +184,4 @@ public sealed class WXRankUI : BaseUI
     }
 
     public void hideLoading() => _tips?.SetActive(false);
-
-    private static void SetSprite(Button1? button, string sprite)
-    {
-        if (button?.Node.GetComponent<Image>() is { } image) image.sprite = GameUtils.cloneASprite(sprite);
-    }
 }

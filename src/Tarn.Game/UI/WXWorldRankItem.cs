@@ -26,8 +26,8 @@ public sealed class WXWorldRankItem : Component
     public void setData(int id, string name, int lv, string icon)
     {
         setSort(id);
-        SetLabel(NameName, ShownText.cut(name, ShownText.MaxName));
-        SetLabel(LevelName, "第" + lv + "关");
+        BaseUI.setText(Node, NameName, ShownText.cut(name, ShownText.MaxName));
+        BaseUI.setText(Node, LevelName, "第" + lv + "关");
         loadHeadImg(icon);
     }
 
@@ -37,8 +37,8 @@ public sealed class WXWorldRankItem : Component
         Node.Find(IdxName)?.SetActive(!medal);
         var image = Node.Find(MedalName);
         image?.SetActive(medal);
-        if (medal && image?.GetComponent<Image>() is { } img) img.sprite = GameUtils.cloneASprite(Medals[sort - 1]);
-        if (!medal) SetLabel(IdxName, sort.ToString());
+        if (medal && image != null) BaseUI.setSprite(image, "", Medals[sort - 1]);
+        if (!medal) BaseUI.setText(Node, IdxName, sort.ToString());
     }
 
     /// <summary>Shows the stand-in avatar, then the picture at <paramref name="url"/> when one is allowed and arrives.</summary>
@@ -64,17 +64,12 @@ public sealed class WXWorldRankItem : Component
         _download = null;
         _avatar?.ReleaseBackend();
         _avatar = null;
-        if (Node.Find(IconName)?.GetComponent<Image>() is { } icon) icon.sprite = GameUtils.cloneASprite(DefaultIcon);
+        BaseUI.setSprite(Node, IconName, DefaultIcon);
     }
 
     protected override void OnDestroy()
     {
         Routines.Stop(_download);
         _avatar?.ReleaseBackend();
-    }
-
-    private void SetLabel(string path, string value)
-    {
-        if (Node.Find(path)?.GetComponent<Text>() is { } label) label.text = value;
     }
 }

@@ -55,8 +55,7 @@ public class GemEmbedItem : Component
         state3 = LoaderManager.loadLocalRes<Template>(State3Path)?.Instantiate(Node);
         if (state3 == null) return;
         var row = ConfigManager.getConfig<GemLo>().getDataById(gemId);
-        if (row != null && state3.Find(IconName)?.GetComponent<Image>() is { } icon)
-            icon.sprite = GameUtils.cloneASprite("ui2/item_" + row.ItemId);
+        if (row != null) BaseUI.setSprite(state3, IconName, "ui2/item_" + row.ItemId);
         BaseUI.setText(state3, DescName, row == null ? "" : ConfigManager.getConfig<LocalizationLo>().getLang(row.StringId));
         if (state3.GetComponent<Button1>() is { } btn) btn.clickHandler = _onClick ??= onclick;
     }

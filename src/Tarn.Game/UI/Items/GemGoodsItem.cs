@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -38,12 +37,12 @@ public class GemGoodsItem : Component
         data = d;
         id = d.id;
         var row = ConfigManager.getConfig<GemLo>().getDataById(d.id);
-        if (row != null) SetSprite(IconName, "ui2/item_" + row.ItemId);
+        if (row != null) BaseUI.setSprite(Node, IconName, "ui2/item_" + row.ItemId);
         Node.Find(SelectName)?.SetActive(false);
-        SetSprite(TypeIconName, "ui2/item_10" + d._Artifact);
+        BaseUI.setSprite(Node, TypeIconName, "ui2/item_10" + d._Artifact);
         updateLock();
         BaseUI.setText(Node, CountName, d.num.ToString());
-        SetSprite(BgName, "ui2/ww_bslw_" + d._Grade + "s");
+        BaseUI.setSprite(Node, BgName, "ui2/ww_bslw_" + d._Grade + "s");
         isSelect = false;
     }
 
@@ -52,7 +51,7 @@ public class GemGoodsItem : Component
     {
         var locked = data?.isLock ?? false;
         Node.Find(LockName)?.SetActive(locked);
-        if (locked) SetSprite(LockName, "ui2/lock");
+        if (locked) BaseUI.setSprite(Node, LockName, "ui2/lock");
     }
 
     public void enableClick()
@@ -120,10 +119,5 @@ public class GemGoodsItem : Component
     protected override void OnDestroy()
     {
         if (_open != null) GameManager.remDelay(_open);
-    }
-
-    private void SetSprite(string path, string sprite)
-    {
-        if (Node.Find(path)?.GetComponent<Image>() is { } img) img.sprite = GameUtils.cloneASprite(sprite);
     }
 }

@@ -1,5 +1,4 @@
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
 
@@ -37,11 +36,7 @@ public class GrpRemoveGem : Component
         updateLockIcon();
     }
 
-    public void updateLockIcon()
-    {
-        if (Node.Find(LockName)?.GetComponent<Image>() is { } img)
-            img.sprite = GameUtils.cloneASprite(isLock ? "ui2/lock" : "ui2/lock_unlock");
-    }
+    public void updateLockIcon() => BaseUI.setSprite(Node, LockName, isLock ? "ui2/lock" : "ui2/lock_unlock");
 
     public void setRemoveGemCallback(Action? cb) => remcb = cb;
 

@@ -27,6 +27,6 @@ public sealed class SignItem : Component
     /// <summary>The card's background: the day to claim now stands out.</summary>
     public void setGetable(bool getable)
     {
-        if (Node.GetComponent<Image>() is { } bg) bg.sprite = GameUtils.cloneASprite(getable ? "ui2/sign1" : "ui2/sign0");
+        BaseUI.setSprite(Node, "", getable ? "ui2/sign1" : "ui2/sign0");
     }
 }
