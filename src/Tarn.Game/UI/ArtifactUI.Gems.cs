@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tarn.Engine;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
 using Tarn.Game.UI.Items;
@@ -23,32 +21,16 @@ public sealed partial class ArtifactUI
         foreach (var stack in SingleDataMgr.ins.artifactData.getGemList())
         {
             if (ItemFactory.getGemGoodsItem(content) is not { } cell) continue;
-            place(cell.Node, gemListHolder.Count);
+            TileList.place(cell.Node, gemListHolder.Count, Columns, CellSize, CellSize);
             cell.setData(stack);
             cell.enableClick();
             cell.setClickAction(onAction1);
             gemListHolder.Add(cell);
         }
-        content.SizeDelta = new Vector2(content.SizeDelta.X, (gemListHolder.Count / Columns + 1) * CellSize);
+        TileList.setHeight(content, (gemListHolder.Count / Columns + 1) * CellSize);
     }
 
-    /// <summary>Cell <paramref name="i"/> of the grid, hung from the content's top edge.</summary>
-    private static void place(Node cell, int i)
-    {
-        cell.AnchorMin = cell.AnchorMax = new Vector2(0.5f, 1);
-        cell.AnchoredPosition = new Vector2((i % Columns - (Columns - 1) / 2f) * CellSize, -(i / Columns) * CellSize - CellSize / 2);
-    }
-
-    public void clearGemList()
-    {
-        foreach (var cell in gemListHolder)
-        {
-            if (!cell.IsAlive()) continue;
-            cell.clear();
-            cell.Node.Destroy();
-        }
-        gemListHolder.Clear();
-    }
+    public void clearGemList() => TileList.destroyAll(gemListHolder, c => c.clear());
 
     /// <summary>Run by a cell as it is tapped, before it selects itself: at most one cell is selected.</summary>
     public void onAction1()

@@ -67,19 +67,7 @@ public sealed partial class CastleLvUpUI
 
     private void clearUnlocks()
     {
-        foreach (var card in roleListHolder)
-        {
-            if (!card.IsAlive()) continue;
-            card.clear();
-            card.Node.Destroy();
-        }
-        roleListHolder.Clear();
-        foreach (var icon in skillListHolder)
-        {
-            if (!icon.IsAlive()) continue;
-            icon.clear();
-            icon.Node.Destroy();
-        }
-        skillListHolder.Clear();
+        TileList.destroyAll(roleListHolder, c => c.clear());
+        TileList.destroyAll(skillListHolder, i => i.clear());
     }
 }

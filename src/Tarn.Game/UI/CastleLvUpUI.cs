@@ -75,8 +75,7 @@ public sealed partial class CastleLvUpUI : BaseUI
 
     private void clearTiles()
     {
-        foreach (var tile in _rewardTiles) if (tile.IsAlive()) tile.Node.Destroy();
-        _rewardTiles.Clear();
+        TileList.destroyAll(_rewardTiles);
         clearUnlocks();
     }
 }

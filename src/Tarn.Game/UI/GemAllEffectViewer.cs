@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Game.Config;
@@ -30,8 +29,7 @@ public sealed class GemAllEffectViewer : BaseUI
         if (content != null && template != null)
         {
             foreach (var gem in EmbeddedGems()) AddRow(content, template, gem);
-            content.SizeDelta = new Vector2(content.SizeDelta.X, lists.Count * RowHeight);
-            content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0);
+            TileList.setHeight(content, lists.Count * RowHeight, true);
         }
         Node.Find(TipsName)?.SetActive(lists.Count == 0);
     }
@@ -51,9 +49,7 @@ public sealed class GemAllEffectViewer : BaseUI
     private void AddRow(Node content, Template template, GemLoItem gem)
     {
         var row = template.Instantiate(content);
-        // Rows hang from the top of the list, which grows downwards.
-        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1);
-        row.AnchoredPosition = new Vector2(0, -lists.Count * RowHeight - RowHeight / 2);
+        TileList.place(row, lists.Count, 1, 0, RowHeight);
         setText(row, RowDescName, ConfigManager.getConfig<LocalizationLo>().getLang(gem.StringId));
         setSprite(row, RowIconName, "ui2/item_" + gem.ItemId);
         lists.Add(row);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
@@ -55,7 +54,7 @@ public sealed class PauseUI : BaseUI
         {
             var item = template.Instantiate(content).GetComponent<PauseRoleItem>();
             if (item == null) continue;
-            PlaceInCell(item.Node, i, RoleCellW, RoleCellH);
+            TileList.place(item.Node, i, Columns, RoleCellW, RoleCellH);
             item.setData(ids != null && i < ids.Count ? heroes.getDataById(ids[i]) : null);
             items.Add(item);
         }
@@ -72,7 +71,7 @@ public sealed class PauseUI : BaseUI
         {
             if (augments.getDataById(id) is not { Type: 0 or 2 } row) continue;
             var tile = template.Instantiate(content);
-            PlaceInCell(tile, skillListHolder.Count, AugCell, AugCell);
+            TileList.place(tile, skillListHolder.Count, Columns, AugCell, AugCell);
             if (tile.GetComponent<RoleAugSkillItem>() is { } item)
             {
                 item.scale(AugScale);
@@ -80,14 +79,7 @@ public sealed class PauseUI : BaseUI
             }
             skillListHolder.Add(tile);
         }
-        content.SizeDelta = new Vector2(content.SizeDelta.X, skillListHolder.Count / Columns * AugCell + AugCell);
-    }
-
-    /// <summary>Puts a tile in grid cell <paramref name="i"/>, four to a row, hung from the content's top edge.</summary>
-    private static void PlaceInCell(Node tile, int i, float w, float h)
-    {
-        tile.AnchorMin = tile.AnchorMax = new Vector2(0.5f, 1);
-        tile.AnchoredPosition = new Vector2((i % Columns - (Columns - 1) / 2f) * w, -(i / Columns) * h - h / 2);
+        TileList.setHeight(content, skillListHolder.Count / Columns * AugCell + AugCell);
     }
 
     private void onGem() => UIManager.instance?.showPopupIfBuilt(UIType.GemAllEffectViewer);
@@ -125,8 +117,7 @@ public sealed class PauseUI : BaseUI
 
     private void Clear()
     {
-        foreach (var item in items) if (item.IsAlive()) item.Node.Destroy();
-        items.Clear();
+        TileList.destroyAll(items);
         foreach (var tile in skillListHolder) if (tile.IsAlive()) tile.Destroy();
         skillListHolder.Clear();
     }

@@ -85,7 +85,7 @@ public sealed class RoleAndSkillUI : BaseUI
         PlaceAt(roleCon.Find(SpliterName), null, lastY - RoleRowH, RoleTop);
         PlaceCards(template, later, lastY - RoleGap);
         var height = RoleRowH * Rows(unlocked.Count, RoleColumns) + RoleGap + RoleRowH * (Rows(later.Count, RoleColumns) - 1) + RoleTail;
-        Resize(roleCon, height);
+        TileList.setHeight(roleCon, height, true);
     }
 
     /// <summary>Lays the cards out from the row at <paramref name="y"/>; returns the y of their last row.</summary>
@@ -125,7 +125,7 @@ public sealed class RoleAndSkillUI : BaseUI
         PlaceAt(skillCon.Find(SpliterName), null, lastY - SkillSpliter, SkillTop);
         PlaceIcons(template, locked.OrderBy(a => a.OpenLevel).ToList(), lastY - SkillGap);
         var height = SkillHead + SkillRowH * (Rows(unlocked.Count, SkillColumns) - 1) + SkillGap + SkillRowH * (Rows(locked.Count, SkillColumns) - 1) + SkillTail;
-        Resize(skillCon, height);
+        TileList.setHeight(skillCon, height, true);
     }
 
     private float PlaceIcons(Template? template, List<AugmentLoItem> rows, float y)
@@ -153,13 +153,6 @@ public sealed class RoleAndSkillUI : BaseUI
         node.AnchoredPosition = new Vector2(x ?? node.AnchoredPosition.X, y - top);
     }
 
-    /// <summary>The content's new height, scrolled back to its top.</summary>
-    private static void Resize(Node content, float height)
-    {
-        content.SizeDelta = new Vector2(content.SizeDelta.X, height);
-        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0);
-    }
-
     private void ShowView(bool roles)
     {
         Node.Find(RoleViewName)?.SetActive(roles);
@@ -173,23 +166,7 @@ public sealed class RoleAndSkillUI : BaseUI
             if (card.id == id) card.updateState();
     }
 
-    public void clear1()
-    {
-        foreach (var card in roleListHolder)
-        {
-            card.clear();
-            if (card.IsAlive()) card.Node.Destroy();
-        }
-        roleListHolder.Clear();
-    }
+    public void clear1() => TileList.destroyAll(roleListHolder, c => c.clear());
 
-    public void clear2()
-    {
-        foreach (var icon in skillListHolder)
-        {
-            icon.clear();
-            if (icon.IsAlive()) icon.Node.Destroy();
-        }
-        skillListHolder.Clear();
-    }
+    public void clear2() => TileList.destroyAll(skillListHolder, i => i.clear());
 }

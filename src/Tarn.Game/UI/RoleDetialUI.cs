@@ -86,13 +86,12 @@ public sealed class RoleDetialUI : BaseUI
             var type = types.getDataById(attr);
             var item = template.Instantiate(ScrollView_attr).GetComponent<RoleAttrItem>();
             if (item == null) continue;
-            item.Node.AnchorMin = item.Node.AnchorMax = new Vector2(0.5f, 1);
-            item.Node.AnchoredPosition = new Vector2(0, -(attrItemList.Count + 0.5f) * AttrRowH);
+            TileList.place(item.Node, attrItemList.Count, 1, 0, AttrRowH);
             item.setId(attr);
             item.setData("ui2/" + type?.StringId, lang.getLang(type?.StringId ?? ""), value, type?.Unit ?? 1);
             attrItemList.Add(item);
         }
-        ScrollView_attr.SizeDelta = new Vector2(ScrollView_attr.SizeDelta.X, attrItemList.Count * AttrRowH);
+        TileList.setHeight(ScrollView_attr, attrItemList.Count * AttrRowH);
         var next = ConfigManager.getConfig<CharacterStatusLo>().getDataByCharacterId(id, charLV + 1);
         if (next == null) return;
         var sums = new Dictionary<int, float>();
@@ -162,7 +161,7 @@ public sealed class RoleDetialUI : BaseUI
             roleAugSkillList.Add(icon);
         }
         var rows = Math.Max(1, (augs.Count + AugColumns - 1) / AugColumns);
-        ScrollView_skill.SizeDelta = new Vector2(ScrollView_skill.SizeDelta.X, rows * AugRowH);
+        TileList.setHeight(ScrollView_skill, rows * AugRowH);
     }
 
     public void onClose() => UIManager.instance?.hideUI(UIType.RoleDetialUI);
@@ -180,20 +179,7 @@ public sealed class RoleDetialUI : BaseUI
         base.hide();
     }
 
-    public void clearAttrs()
-    {
-        foreach (var item in attrItemList)
-            if (item.IsAlive()) item.Node.Destroy();
-        attrItemList.Clear();
-    }
+    public void clearAttrs() => TileList.destroyAll(attrItemList);
 
-    public void clearAugs()
-    {
-        foreach (var icon in roleAugSkillList)
-        {
-            icon.clear();
-            if (icon.IsAlive()) icon.Node.Destroy();
-        }
-        roleAugSkillList.Clear();
-    }
+    public void clearAugs() => TileList.destroyAll(roleAugSkillList, i => i.clear());
 }

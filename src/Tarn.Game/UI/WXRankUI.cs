@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Engine.UI;
@@ -156,23 +155,17 @@ public sealed class WXRankUI : BaseUI
             var row = template.Instantiate(content).GetComponent<WXWorldRankItem>();
             if (row == null) continue;
             _rows.Add(row);
-            row.Node.AnchorMin = row.Node.AnchorMax = new Vector2(0.5f, 1);
-            row.Node.AnchoredPosition = new Vector2(0, -RowHeight * i - RowHeight / 2);
+            TileList.place(row.Node, i, 1, 0, RowHeight);
             bool has = i < list.Count;
             row.Node.SetActive(has);
             if (has) row.setData(i + 1, list[i].name, list[i].power, list[i].imageUrl);
         }
-        content.SizeDelta = new Vector2(content.SizeDelta.X, RowHeight * Math.Min(RowCount, list.Count));
+        TileList.setHeight(content, RowHeight * Math.Min(RowCount, list.Count));
     }
 
     public void clearWorldList()
     {
-        foreach (var row in _rows)
-        {
-            row.clear();
-            if (row.IsAlive()) row.Node.Destroy();
-        }
-        _rows.Clear();
+        TileList.destroyAll(_rows, r => r.clear());
         _loaded = _loading = false;
     }
 
