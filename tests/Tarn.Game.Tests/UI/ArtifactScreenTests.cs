@@ -135,13 +135,8 @@ public class ArtifactScreenTests : HomeFixture
         var price = Price(2, 1);
         Hold(2, price.Silver, price.Amount);
         OpenDetail(2);
-        var up = Detail.Find(ArtifactDetialUI.UpName)!.WorldPosition;
         // Both taps land between two frames, so the view has no frame to redraw in between.
-        Pointer.Feed(up, true);
-        Pointer.Feed(up, false);
-        Pointer.Feed(up, true);
-        Pointer.Feed(up, false);
-        HeadlessHost.Step();
+        DoubleTap(Detail.Find(ArtifactDetialUI.UpName)!);
         Assert.Equal((2, 0, 0), (Artifacts.getArtifactLevel(2), User.gold, User.getResXnum(price.ItemId)));
         Assert.Equal(["材料不足"], Tips());
     }
@@ -305,11 +300,5 @@ public class ArtifactScreenTests : HomeFixture
         for (int i = 1; i <= 10; i++) Frame(view + new Vector2(0, 20 * i), true);
         Frame(view + new Vector2(0, 200), false);
         Assert.True(GemContent.AnchoredPosition.Y > wheeled + 100);
-    }
-
-    private static void Frame(Vector2 at, bool down)
-    {
-        Pointer.Feed(at, down);
-        HeadlessHost.Step();
     }
 }

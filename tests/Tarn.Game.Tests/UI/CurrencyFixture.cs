@@ -1,5 +1,4 @@
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
 using Tarn.Game.UI;
@@ -49,8 +48,6 @@ public abstract class CurrencyFixture : HomeFixture
     protected void Click(UIType type, string path) => Tap(Screen(type).Find(path)!);
 
     protected static bool Shown(Node root, string path) => root.Find(path)!.ActiveInHierarchy;
-
-    protected static string SpriteOf(Node root, string path) => root.Find(path)!.GetComponent<Image>()!.sprite!.Name;
 
     /// <summary>The next day at the same hour; the screens read the day when they open.</summary>
     protected void NextDay(int days = 1) => Clock.Advance(TimeSpan.FromDays(days));

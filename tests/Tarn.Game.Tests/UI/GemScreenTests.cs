@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 using Tarn.Game.Player;
@@ -52,15 +51,7 @@ public class GemScreenTests : HomeFixture
 
     private static GemEmbedItem Slot(Node popup, int n) => popup.Find(GemInstallUI.SlotNames[n - 1])!.GetComponent<GemEmbedItem>()!;
 
-    private static string SpriteOf(Node root, string path) => root.Find(path)!.GetComponent<Image>()!.sprite!.Name;
-
     private bool PopupOpen => ui.GetBaseUI(UIType.GemInstallUI) is { } p && p.Node.ActiveSelf;
-
-    private static void Frame(Vector2 at, bool down)
-    {
-        Pointer.Feed(at, down);
-        HeadlessHost.Step();
-    }
 
     private static void Hold(Node at, int frames)
     {
@@ -68,17 +59,6 @@ public class GemScreenTests : HomeFixture
     }
 
     private static void Up(Node at) => Frame(at.WorldPosition, false);
-
-    /// <summary>Two clicks on the node before one frame runs: both reach the game in that frame.</summary>
-    private static void DoubleTap(Node at)
-    {
-        var p = at.WorldPosition;
-        Pointer.Feed(p, true);
-        Pointer.Feed(p, false);
-        Pointer.Feed(p, true);
-        Pointer.Feed(p, false);
-        HeadlessHost.Step();
-    }
 
     [Fact]
     public void A_cell_shows_its_stack_selects_on_a_tap_opens_the_popup_and_unselects_when_it_closes()

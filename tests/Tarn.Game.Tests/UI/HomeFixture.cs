@@ -43,9 +43,29 @@ public abstract class HomeFixture : Fresh
         HeadlessHost.Step();
     }
 
+    /// <summary>Feeds the pointer at <paramref name="at"/>, up or down, and runs one frame.</summary>
+    protected static void Frame(Vector2 at, bool down)
+    {
+        Pointer.Feed(at, down);
+        HeadlessHost.Step();
+    }
+
+    /// <summary>Two clicks on the node before one frame runs: both reach the game in that frame.</summary>
+    protected static void DoubleTap(Node at)
+    {
+        var p = at.WorldPosition;
+        Pointer.Feed(p, true);
+        Pointer.Feed(p, false);
+        Pointer.Feed(p, true);
+        Pointer.Feed(p, false);
+        HeadlessHost.Step();
+    }
+
     protected static void Seconds(float s) => HeadlessHost.Step((int)MathF.Ceiling(s * 60));
 
     protected static string TextOf(Node root, string path) => root.Find(path)!.GetComponent<Text>()!.PlainText;
+
+    protected static string SpriteOf(Node root, string path) => root.Find(path)!.GetComponent<Image>()!.sprite!.Name;
 
     protected List<string> Tips() =>
         ui.topLayer2.Children.Where(n => n.Name == "TextTip").Select(n => TextOf(n, "Text")).ToList();

@@ -78,9 +78,7 @@ public class RoleDetialUITests : RoleScreensFixture
     {
         CastleTo(2);
         Hold(Gold, Pieces);
-        var up = Up(OpenDetail(1)).WorldPosition;
-        foreach (var down in new[] { true, false, true, false }) Pointer.Feed(up, down);
-        HeadlessHost.Step();
+        DoubleTap(Up(OpenDetail(1)));
         Assert.Equal((2, 0, 0), (User.getRoleLevel(1), User.gold, User.getRolePiece(1)));
         Assert.Equal([RoleDetialUI.ShortTip], Tips());
     }

@@ -37,8 +37,6 @@ public sealed class WXRankUITests : HomeFixture, IDisposable
         return Rank;
     }
 
-    private static string Label(Node row, string name) => row.Find(name)!.GetComponent<Text>()!.PlainText;
-
     [Fact]
     public void Twelve_entries_fill_twelve_of_the_fifty_rows_with_gold_silver_and_bronze_for_the_first_three()
     {
@@ -50,12 +48,12 @@ public sealed class WXRankUITests : HomeFixture, IDisposable
         Assert.Equal(["wx/phb_jin", "wx/phb_yin", "wx/phb_tong"], medals.Take(3).Select(m => m.GetComponent<Image>()!.sprite!.Name));
         Assert.All(medals.Take(3), m => Assert.True(m.ActiveSelf));
         Assert.False(medals[3].ActiveSelf);
-        Assert.Equal("4", Label(rank.rows[3].Node, WXWorldRankItem.IdxName));
-        Assert.Equal(("玩家3", "第17关"), (Label(rank.rows[3].Node, WXWorldRankItem.NameName), Label(rank.rows[3].Node, WXWorldRankItem.LevelName)));
+        Assert.Equal("4", TextOf(rank.rows[3].Node, WXWorldRankItem.IdxName));
+        Assert.Equal(("玩家3", "第17关"), (TextOf(rank.rows[3].Node, WXWorldRankItem.NameName), TextOf(rank.rows[3].Node, WXWorldRankItem.LevelName)));
         Assert.False(rank.Node.Find(WXRankUI.TipsName)!.ActiveSelf);
         var self = rank.Node.Find(WXRankUI.SelfName)!;
         Assert.True(self.ActiveSelf);
-        Assert.Equal(RankManager.DefaultNickName, Label(self, WXWorldRankItem.NameName));
+        Assert.Equal(RankManager.DefaultNickName, TextOf(self, WXWorldRankItem.NameName));
 
         // Closing drops the rows; the next opening fetches the list again.
         rank.onClose();
@@ -73,8 +71,8 @@ public sealed class WXRankUITests : HomeFixture, IDisposable
         var label = rows[0].Node.Find(WXWorldRankItem.NameName)!.GetComponent<Text>()!;
         Assert.False(label.richText);
         Assert.Equal(tagged[..ShownText.MaxName], label.PlainText);
-        Assert.Equal("一二三四五六七八九十一二", Label(rows[1].Node, WXWorldRankItem.NameName));
-        Assert.Equal("abc", Label(rows[2].Node, WXWorldRankItem.NameName));
+        Assert.Equal("一二三四五六七八九十一二", TextOf(rows[1].Node, WXWorldRankItem.NameName));
+        Assert.Equal("abc", TextOf(rows[2].Node, WXWorldRankItem.NameName));
     }
 
     [Fact]
@@ -84,7 +82,7 @@ public sealed class WXRankUITests : HomeFixture, IDisposable
         _server.Answer(RankManager.worldListUrl, 200, "<html>"u8.ToArray());
         var rank = OpenWorld();
         Assert.All(rank.rows, r => Assert.False(r.Node.ActiveSelf));
-        Assert.Equal(WXRankUI.NoEntries, Label(rank.Node, WXRankUI.TipsName));
+        Assert.Equal(WXRankUI.NoEntries, TextOf(rank.Node, WXRankUI.TipsName));
         Assert.True(rank.Node.Find(WXRankUI.SelfName)!.ActiveSelf);
     }
 
