@@ -160,6 +160,14 @@ public sealed class AtkBuff
 
     public void forceDie() => die = true;
 
+    /// <summary>Ends a packet that reached a unit no longer there: it works no more and goes back to its pool.</summary>
+    public void discard()
+    {
+        forceDie();
+        clear();
+        release();
+    }
+
     public void clear()
     {
         suckHpAct = null;

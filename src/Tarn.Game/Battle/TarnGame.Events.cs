@@ -57,9 +57,7 @@ public sealed partial class TarnGame
         if (p.param3 is not AtkBuff buff || buff.usedAfterRelease("the controller")) return;
         if (isGameOver || p.param1 is not BaseFighter target || target.isDie || !target.IsAlive())
         {
-            buff.forceDie();
-            buff.clear();
-            buff.release();
+            buff.discard();
             return;
         }
         if (p.param2 is not (0 or 1 or 999))
@@ -67,12 +65,7 @@ public sealed partial class TarnGame
             buff.release();
             return;
         }
-        var spark = Pools.getHurtEffect();
-        if (spark != null && secondLayer != null)
-        {
-            spark.Node.SetParent(secondLayer);
-            spark.Node.AnchoredPosition = target.pos;
-        }
+        Pools.showHurtEffect(secondLayer, target.pos);
         target.hurt(buff);
         buff.releaseUnlessKept();
     }
@@ -91,10 +84,7 @@ public sealed partial class TarnGame
         }
         if (kind == 1 && p.param2 is Friend hero) friends.Remove(hero);
         else if (kind == 2 && p.param2 is Enemy enemy) enemys.Remove(enemy);
-        var burst = Pools.getDieEffect();
-        if (burst == null || secondLayer == null) return;
-        burst.Node.SetParent(secondLayer);
-        if (p.param3 is Vector2 at) burst.Node.AnchoredPosition = at;
+        Pools.showDieEffect(secondLayer, p.param3 as Vector2?);
     }
 
     /// <summary>Goods bought in battle (param1 kind: 1 hero, 2 augment; param2 id).</summary>

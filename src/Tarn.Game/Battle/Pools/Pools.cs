@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarn.Engine;
 using Tarn.Engine.Templates;
 using Tarn.Game.Battle.Content.Effects;
@@ -66,10 +67,28 @@ public static partial class Pools
     public static void clearMagicDotEffect() => MagicDots.Clear();
 
     public static HurtEffect? getHurtEffect() => HurtEffects.Get();
+
+    /// <summary>A hit flash under <paramref name="layer"/> at <paramref name="at"/>, where a hit landed.</summary>
+    public static void showHurtEffect(Node? layer, Vector2 at)
+    {
+        var flash = getHurtEffect();
+        if (flash == null || layer == null) return;
+        flash.Node.SetParent(layer);
+        flash.Node.AnchoredPosition = at;
+    }
     public static void recycleHurtEffect(HurtEffect eff) => HurtEffects.Recycle(eff);
     public static void clearHurtEffect() => HurtEffects.Clear();
 
     public static DieEffect? getDieEffect() => DieEffects.Get();
+
+    /// <summary>A death burst under <paramref name="layer"/>, at <paramref name="at"/> when the death said where.</summary>
+    public static void showDieEffect(Node? layer, Vector2? at)
+    {
+        var burst = getDieEffect();
+        if (burst == null || layer == null) return;
+        burst.Node.SetParent(layer);
+        if (at is { } p) burst.Node.AnchoredPosition = p;
+    }
     public static void recycleDieEffect(DieEffect eff) => DieEffects.Recycle(eff);
     public static void clearDieEffect() => DieEffects.Clear();
 

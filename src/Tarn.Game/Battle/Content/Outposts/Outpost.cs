@@ -203,17 +203,10 @@ public sealed class Outpost
         if (buff.usedAfterRelease("the outpost")) return;
         if (target.isDie || !target.IsAlive())
         {
-            buff.forceDie();
-            buff.clear();
-            buff.release();
+            buff.discard();
             return;
         }
-        var flash = Pools.getHurtEffect();
-        if (flash != null && root != null)
-        {
-            flash.Node.SetParent(root);
-            flash.Node.AnchoredPosition = target.pos;
-        }
+        Pools.showHurtEffect(root, target.pos);
         target.hurt(buff);
         buff.releaseUnlessKept();
     }
@@ -223,10 +216,7 @@ public sealed class Outpost
     {
         if (p.param2 is not BaseFighter fighter || !owns(fighter)) return;
         if (p.param1 is 2 && fighter is Enemy e) enemys.Remove(e);
-        var burst = Pools.getDieEffect();
-        if (burst == null || root == null) return;
-        burst.Node.SetParent(root);
-        if (p.param3 is Vector2 at) burst.Node.AnchoredPosition = at;
+        Pools.showDieEffect(root, p.param3 as Vector2?);
     }
 
     /// <summary>
