@@ -22,10 +22,8 @@ public sealed partial class LoginIDCardAuthUI : BaseUI
     public override void show()
     {
         _fields = [.. new[] { AccountName, PswdName, Pswd2Name, NameName, IdCardName }.Select(n => LoginScreens.field(Node, n))];
-        _submit = Node.FindDeep(SubmitName)?.GetComponent<Button1>();
-        _close = Node.FindDeep(CloseButtonName)?.GetComponent<Button1>();
-        if (_submit != null) _submit.clickHandler = onSubmit;
-        if (_close != null) _close.clickHandler = () => UIManager.instance?.hideUI(UIType.LoginIDCardAuthUI);
+        _submit = LoginScreens.button(Node, SubmitName, onSubmit);
+        _close = LoginScreens.button(Node, CloseButtonName, () => UIManager.instance?.hideUI(UIType.LoginIDCardAuthUI));
     }
 
     /// <summary>The first problem with the entries, as the tip that tells it; null when they may be sent.</summary>

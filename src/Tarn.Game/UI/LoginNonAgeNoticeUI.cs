@@ -24,8 +24,7 @@ public sealed class LoginNonAgeNoticeUI : BaseUI
                 Refused => RefusedText,
                 _ => "",
             };
-        _ok = Node.FindDeep(OkName)?.GetComponent<Button1>();
-        if (_ok != null) _ok.clickHandler = onOk;
+        _ok = LoginScreens.button(Node, OkName, onOk);
     }
 
     public void onOk()

@@ -42,6 +42,14 @@ public static class LoginScreens
     /// <summary>The input field named <paramref name="name"/> at any depth.</summary>
     internal static InputField? field(Node root, string name) => root.FindDeep(name)?.GetComponent<InputField>();
 
+    /// <summary>The button named <paramref name="name"/> at any depth, with its click handler set; the form clears it when it closes.</summary>
+    internal static Button1? button(Node root, string name, Action onClick)
+    {
+        var b = root.FindDeep(name)?.GetComponent<Button1>();
+        if (b != null) b.clickHandler = onClick;
+        return b;
+    }
+
     /// <summary>What the field holds, without the spaces around it.</summary>
     internal static string valueOf(InputField? f) => f?.text.Trim() ?? "";
 }

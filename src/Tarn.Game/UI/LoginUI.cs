@@ -24,10 +24,8 @@ public sealed class LoginUI : BaseUI
     {
         _account = LoginScreens.field(Node, AccountName);
         _pass = LoginScreens.field(Node, PassName);
-        _ok = Node.FindDeep(OkName)?.GetComponent<Button1>();
-        _reg = Node.FindDeep(RegisterName)?.GetComponent<Button1>();
-        if (_ok != null) _ok.clickHandler = onLogin;
-        if (_reg != null) _reg.clickHandler = onRegister;
+        _ok = LoginScreens.button(Node, OkName, onLogin);
+        _reg = LoginScreens.button(Node, RegisterName, onRegister);
         if (data?.param1 is string account && account.Length > 0 && _account != null) _account.text = account;
         _waiting = false;
     }
