@@ -14,7 +14,7 @@ public sealed class SignUI : BaseUI
     public const int GoldReward = 1, DiamondReward = 2;
 
     /// <summary>The rewards of the seven days.</summary>
-    public static readonly ImmutableArray<Struct2> Days =
+    public static readonly ImmutableArray<Struct2> datas =
     [
         new(1, GoldReward, 1000, "sd_jinb_1"), new(2, DiamondReward, 60, "qd_puzs"), new(3, GoldReward, 1500, "sd_jinb_1"),
         new(4, DiamondReward, 90, "qd_puzs"), new(5, GoldReward, 2000, "sd_jinb_1"), new(6, DiamondReward, 120, "qd_puzs"),
@@ -25,7 +25,6 @@ public sealed class SignUI : BaseUI
     public static readonly ImmutableArray<string> ItemNames = ["SignItem1", "SignItem2", "SignItem3", "SignItem4", "SignItem5", "SignItem6", "item7"];
 
     public readonly SignItem?[] items6 = new SignItem?[7];
-    public ImmutableArray<Struct2> datas => Days;
     /// <summary>The day that can be claimed now; 0 when today's was claimed.</summary>
     public int getable_id;
     public SignInfo? info;
@@ -41,7 +40,7 @@ public sealed class SignUI : BaseUI
         for (int i = 0; i < ItemNames.Length; i++)
         {
             items6[i] = Node.Find(ItemNames[i])?.GetComponent<SignItem>();
-            items6[i]?.setData(Days[i]);
+            items6[i]?.setData(datas[i]);
         }
         _sign = wire<Button1>(SignName, onSign);
         _again = wire<Button1>(SignAgainName, onSignAgain);
@@ -93,7 +92,7 @@ public sealed class SignUI : BaseUI
     private void claim(int signDate, int rewardDay)
     {
         user.sign(signDate);
-        var reward = Days[Math.Clamp(rewardDay, 1, Days.Length) - 1];
+        var reward = datas[Math.Clamp(rewardDay, 1, datas.Length) - 1];
         if (reward.type == GoldReward) user.addGold(reward.num, true);
         else user.addDiamond(reward.num, true);
         if (_open) mupdate();
