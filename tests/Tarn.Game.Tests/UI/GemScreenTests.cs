@@ -51,6 +51,19 @@ public class GemScreenTests : HomeFixture
 
     private static GemEmbedItem Slot(Node popup, int n) => popup.Find(GemInstallUI.SlotNames[n - 1])!.GetComponent<GemEmbedItem>()!;
 
+    /// <summary>Wall HP in the first slot of artifact 1, the popup opened from another of its gems, and the first slot's remove panel opened.</summary>
+    private (Node popup, GemEmbedItem slot) OpenRemovePanel()
+    {
+        Artifacts.addGem(WallHp, 1);
+        Artifacts.addGem(Thorns, 1);
+        Artifacts.installGem(1, WallHp);
+        Seconds(0.1f);
+        var popup = OpenFrom(Cell(Thorns));
+        var slot = Slot(popup, 1);
+        Tap(slot.state3!);
+        return (popup, slot);
+    }
+
     private bool PopupOpen => ui.GetBaseUI(UIType.GemInstallUI) is { } p && p.Node.ActiveSelf;
 
     private static void Hold(Node at, int frames)
@@ -212,13 +225,7 @@ public class GemScreenTests : HomeFixture
     [Fact]
     public void The_panel_of_an_embedded_gem_locks_it_takes_it_out_once_and_the_slots_redraw()
     {
-        Artifacts.addGem(WallHp, 1);
-        Artifacts.addGem(Thorns, 1);
-        Artifacts.installGem(1, WallHp);
-        Seconds(0.1f);
-        var popup = OpenFrom(Cell(Thorns));
-        var slot = Slot(popup, 1);
-        Tap(slot.state3!);
+        var (_, slot) = OpenRemovePanel();
         var panel = slot.grpRemoveGem!;
         Assert.Same(slot.state3, panel.Node.Parent);
         Assert.Equal("ui2/lock_unlock", SpriteOf(panel.Node, GrpRemoveGem.LockName));
@@ -242,13 +249,7 @@ public class GemScreenTests : HomeFixture
     [Fact]
     public void A_press_beside_the_remove_panel_closes_it_but_not_the_popup()
     {
-        Artifacts.addGem(WallHp, 1);
-        Artifacts.addGem(Thorns, 1);
-        Artifacts.installGem(1, WallHp);
-        Seconds(0.1f);
-        var popup = OpenFrom(Cell(Thorns));
-        var slot = Slot(popup, 1);
-        Tap(slot.state3!);
+        var (popup, slot) = OpenRemovePanel();
         var panel = slot.grpRemoveGem!.Node;
         Tap(popup.Find(GemInstallUI.DescName)!);
         Assert.Null(slot.grpRemoveGem);
