@@ -24,7 +24,7 @@ public sealed class PauseRoleItem : Component
         data = row;
         var hero = row != null;
         if (Node.Find(BgName)?.GetComponent<Image>() is { } bg)
-            bg.sprite = LoaderManager.loadLocalRes<Sprite>(hero ? "ui2/yb_yjs_dk" : "ui2/yb_wjs_dk");
+            bg.sprite = LoaderManager.loadLocalRes<Sprite>(hero ? RoleItemRender.OwnedBg : RoleItemRender.LockedBg);
         Node.Find(HeroFrameName)?.SetActive(hero);
         Node.Find(EmptyName)?.SetActive(!hero);
         var icon = Node.Find(IconName);
@@ -34,7 +34,7 @@ public sealed class PauseRoleItem : Component
         lv?.SetActive(owned != null);
         if (row == null) return;
         if (icon?.GetComponent<Image>() is { } img)
-            img.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/characterdeck/Deck_Character_" + row.Id);
+            img.sprite = LoaderManager.loadLocalRes<Sprite>(RoleItemRender.Portrait(row.Id));
         if (owned != null && lv?.GetComponent<Text>() is { } text) text.text = "Lv." + owned.lv;
     }
 }
