@@ -49,9 +49,9 @@ public sealed class GemInstallUI : BaseUI
             return;
         }
         var lang = ConfigManager.getConfig<LocalizationLo>();
-        setSprite(Node, IconBgName, "ui2/ww_bslw_" + lo.Grade + "s");
+        setSprite(Node, IconBgName, GemSprites.gradeTile(lo.Grade));
         setSprite(Node, IconName, "ui2/item_" + lo.ItemId);
-        setSprite(Node, TypeIconName, "ui2/item_10" + lo.Artifact);
+        setSprite(Node, TypeIconName, GemSprites.emblem(lo.Artifact));
         setText(Node, GradeName, lang.getLang(ConfigManager.getConfig<ItemInfoLo>().getDataById(lo.ItemId)?.StringId ?? ""));
         setText(Node, DescName, lang.getLang(lo.StringId));
         setText(Node, ArtifactName, lang.getLang(ConfigManager.getConfig<ArtifactLo>().getDataById(lo.Artifact)?.StringId ?? ""));
@@ -93,7 +93,7 @@ public sealed class GemInstallUI : BaseUI
     {
         if (lo == null) return;
         isLock = artifacts.getGem(lo.Id)?.isLock ?? false;
-        setSprite(Node, LockName, isLock ? "ui2/lock" : "ui2/lock_unlock");
+        setSprite(Node, LockName, GemSprites.lockIcon(isLock));
     }
 
     public void gemLockUpdate(ParamSender p)

@@ -29,7 +29,7 @@ public sealed class Artifact6X : Component
     public void updateView()
     {
         if (Node.Find(IconName)?.GetComponent<Image>() is { } icon)
-            icon.sprite = LoaderManager.loadLocalRes<Sprite>("ui2/item_10" + id);
+            icon.sprite = LoaderManager.loadLocalRes<Sprite>(GemSprites.emblem(id));
         var artifacts = SingleDataMgr.ins.artifactData;
         BaseUI.setText(Node, LevelName, "Lv." + artifacts.getArtifactLevel(id));
         var slots = artifacts.getArtifactX(id)?.slots;

@@ -39,10 +39,10 @@ public class GemGoodsItem : Component
         var row = ConfigManager.getConfig<GemLo>().getDataById(d.id);
         if (row != null) BaseUI.setSprite(Node, IconName, "ui2/item_" + row.ItemId);
         Node.Find(SelectName)?.SetActive(false);
-        BaseUI.setSprite(Node, TypeIconName, "ui2/item_10" + d._Artifact);
+        BaseUI.setSprite(Node, TypeIconName, GemSprites.emblem(d._Artifact));
         updateLock();
         BaseUI.setText(Node, CountName, d.num.ToString());
-        BaseUI.setSprite(Node, BgName, "ui2/ww_bslw_" + d._Grade + "s");
+        BaseUI.setSprite(Node, BgName, GemSprites.gradeTile(d._Grade));
         isSelect = false;
     }
 
@@ -51,7 +51,7 @@ public class GemGoodsItem : Component
     {
         var locked = data?.isLock ?? false;
         Node.Find(LockName)?.SetActive(locked);
-        if (locked) BaseUI.setSprite(Node, LockName, "ui2/lock");
+        if (locked) BaseUI.setSprite(Node, LockName, GemSprites.Locked);
     }
 
     public void enableClick()

@@ -36,7 +36,7 @@ public class GrpRemoveGem : Component
         updateLockIcon();
     }
 
-    public void updateLockIcon() => BaseUI.setSprite(Node, LockName, isLock ? "ui2/lock" : "ui2/lock_unlock");
+    public void updateLockIcon() => BaseUI.setSprite(Node, LockName, GemSprites.lockIcon(isLock));
 
     public void setRemoveGemCallback(Action? cb) => remcb = cb;
 
