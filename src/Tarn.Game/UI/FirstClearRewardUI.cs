@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Tarn.Engine;
 using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
@@ -32,14 +31,13 @@ public sealed class FirstClearRewardUI : BaseUI
     public bool enable;
     public Button1? btn_get;
     private Action? _onUp;
-    /// <summary>Set by a press made while the chest is open; only the release of such a press may close it.</summary>
-    private bool _armed;
+    private readonly TapBeside _beside = new();
 
     public override void show()
     {
         stageLv = data?.param1 is int lv ? lv : 0;
         _idx = data?.param2 is int idx ? Math.Clamp(idx, 0, 2) : 0;
-        _armed = false;
+        _beside.disarm();
         btn_get = Node.Find(GetName)?.GetComponent<Button1>();
         if (btn_get != null) btn_get.upHandler = _onUp ??= onUp;
         setText(Node, CaptionName, Captions[_idx]);
@@ -117,9 +115,7 @@ public sealed class FirstClearRewardUI : BaseUI
     /// </summary>
     protected override void Update()
     {
-        if (Pointer.pressedThisFrame) _armed = true;
-        if (_armed && Node.Find(PanelName) is { } panel && releasedOutside(panel))
-            UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
+        if (_beside.released(Node, PanelName)) UIManager.instance?.hideUI(UIType.FirstClearRewardUI);
     }
 
     public override void hide()

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Tarn.Engine;
 using Tarn.Game.Config;
 using Tarn.Game.Config.Tables;
 using Tarn.Game.Core;
@@ -31,8 +30,7 @@ public sealed class GemInstallUI : BaseUI
     private Action? _onInstall, _onLock, _onClose, _onSlots, _oncb1, _oncb2;
     private Action<ParamSender>? _onLockChange;
     private ParamSender? _opened;
-    /// <summary>Set by a press made while the popup is open; only the release of such a press may close it.</summary>
-    private bool _armed;
+    private readonly TapBeside _beside = new();
 
     private static ArtifactData artifacts => SingleDataMgr.ins.artifactData;
 
@@ -41,7 +39,7 @@ public sealed class GemInstallUI : BaseUI
         // Opened again for another gem without closing: the first opener still gets its call.
         if (_opened != null && _opened != data) RunCloseCallback();
         _opened = data;
-        _armed = false;
+        _beside.disarm();
         lo = data?.param1 is int id ? ConfigManager.getConfig<GemLo>().getDataById(id) : null;
         if (lo == null)
         {
@@ -68,8 +66,7 @@ public sealed class GemInstallUI : BaseUI
 
     protected override void Update()
     {
-        if (Pointer.pressedThisFrame) _armed = true;
-        if (_armed && Node.Find(PanelName) is { } panel && releasedOutside(panel)) onclose();
+        if (_beside.released(Node, PanelName)) onclose();
     }
 
     /// <summary>Redraws the five slots of the gem's artifact; a redraw ends any replace offer.</summary>
