@@ -1,5 +1,4 @@
 using Tarn.Game.Core;
-using Tarn.Game.Platform;
 
 namespace Tarn.Game.UI;
 
@@ -14,10 +13,10 @@ public abstract class IngameOfferUI : BaseUI
     protected abstract UIType type { get; }
 
     private Button1? _close, _ok;
-    private bool _videoPending;
+    private readonly VideoRequest _video = new(haltsBattle: true);
     private bool _open;
 
-    public bool videoPending => _videoPending;
+    public bool videoPending => _video.pending;
 
     public override void show()
     {
@@ -27,24 +26,13 @@ public abstract class IngameOfferUI : BaseUI
         GameSpeed.setOffer(true);
     }
 
-    private void watch()
+    private void watch() => _video.ask(() =>
     {
-        if (_videoPending) return;
-        _videoPending = true;
-        GameSpeed.setVideo(true);
-        bool answered = false;
-        PlatformManager.showVideo((isok, _) =>
-        {
-            if (answered) return;
-            answered = true;
-            _videoPending = false;
-            GameSpeed.setVideo(false);
-            if (!isok || !_open) return;
-            var grant = data?.cb1;
-            close();
-            grant?.Invoke();
-        });
-    }
+        if (!_open) return;
+        var grant = data?.cb1;
+        close();
+        grant?.Invoke();
+    });
 
     private void close() => UIManager.instance?.hideUI(type, false);
 

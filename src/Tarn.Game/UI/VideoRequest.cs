@@ -1,12 +1,14 @@
+using Tarn.Game.Core;
 using Tarn.Game.Platform;
 
 namespace Tarn.Game.UI;
 
 /// <summary>
 /// One rewarded video at a time for one offer: presses while a video is up ask for nothing, and
-/// the reward comes once, only for a video that was watched to its end.
+/// the reward comes once, only for a video that was watched to its end. An offer made during a
+/// battle halts the battle until the video answers.
 /// </summary>
-public sealed class VideoRequest
+public sealed class VideoRequest(bool haltsBattle = false)
 {
     public bool pending { get; private set; }
 
@@ -15,6 +17,7 @@ public sealed class VideoRequest
     {
         if (pending) return;
         pending = true;
+        if (haltsBattle) GameSpeed.setVideo(true);
         var answered = false;
         PlatformManager.showVideo((isok, _) =>
         {
@@ -22,6 +25,7 @@ public sealed class VideoRequest
             if (answered) return;
             answered = true;
             pending = false;
+            if (haltsBattle) GameSpeed.setVideo(false);
             if (isok) onWatched();
         });
     }
