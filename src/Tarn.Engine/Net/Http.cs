@@ -71,7 +71,10 @@ public sealed class HttpExchange : IAwaitable
 /// Bounds on one exchange: how long it may take, body included, and how many body bytes it may
 /// bring. An answer past either bound fails; a body over the cap is not read further.
 /// </summary>
-public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes);
+public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes)
+{
+    public static readonly HttpLimits Default = new(TimeSpan.FromSeconds(30), long.MaxValue);
+}
 
 /// <summary>
 /// HTTP over the standard client. Exchanges run in parallel off the main thread and end through
@@ -80,10 +83,7 @@ public readonly record struct HttpLimits(TimeSpan Timeout, long MaxBodyBytes);
 /// </summary>
 public static class Http
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
-
-    /// <summary>How long an exchange may take, body included; tests shorten it to meet a slow server.</summary>
-    public static TimeSpan Timeout { get; set; } = DefaultTimeout;
+    public static readonly TimeSpan Timeout = HttpLimits.Default.Timeout;
 
     private static HttpClient _client = NewClient();
     // Exchanges from before a reset end silently instead of landing in the next test's frames.
@@ -127,7 +127,7 @@ public static class Http
             Finish(ex, generation, () => { ex.ConnectionFailed = true; ex.Error = e.Message; });
             return ex;
         }
-        _ = Run(ex, msg, _client, generation, limits ?? new HttpLimits(Timeout, long.MaxValue));
+        _ = Run(ex, msg, _client, generation, limits ?? HttpLimits.Default);
         return ex;
     }
 
@@ -203,7 +203,6 @@ public static class Http
     {
         _generation++;
         Offline = false;
-        Timeout = DefaultTimeout;
         _client.Dispose();
         _client = NewClient();
     }

@@ -54,7 +54,7 @@ public static partial class RankManager
     public const string NickNameKey = "nick_name", HeadUrlKey = "head_url", ProvinceKey = "province", OpenIdKey = "o_p_id";
 
     /// <summary>The service's answers are small JSON objects; anything bigger is refused unread.</summary>
-    public static readonly HttpLimits ServiceLimits = new(Http.DefaultTimeout, 256 * 1024);
+    public static readonly HttpLimits ServiceLimits = HttpLimits.Default with { MaxBodyBytes = 256 * 1024 };
 
     /// <summary>Bounds of every request to the service; tests shorten the time-out.</summary>
     internal static HttpLimits limits = ServiceLimits;
