@@ -23,7 +23,7 @@ public sealed partial class AndroidGoogle
     /// Bounds on every exchange with the account service: its time-out, and a body cap well above
     /// the largest answer (a saved-state copy), so a runaway answer is dropped rather than read whole.
     /// </summary>
-    public static readonly HttpLimits AccountLimits = HttpLimits.Default with { MaxBodyBytes = 1024 * 1024 };
+    public static readonly HttpLimits AccountLimits = new(Http.DefaultTimeout, 1024 * 1024);
 
     /// <summary>This platform's bounds; tests shorten the time-out to meet a server slower than it.</summary>
     public HttpLimits limits = AccountLimits;
