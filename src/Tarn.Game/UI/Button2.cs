@@ -6,9 +6,8 @@ using Tarn.Game.Core;
 namespace Tarn.Game.UI;
 
 /// <summary>
-/// A tab of the bottom menu: the selected tab lights its background, darkens its label against it
-/// and springs its icon up; the others sit low with a light label on their dark background, so
-/// every tab says what it opens.
+/// A tab of the bottom menu: the selected tab lights its background, shows its label and springs
+/// its icon up; the others sit low and unlabelled.
 /// </summary>
 public class Button2 : Button
 {
@@ -17,8 +16,6 @@ public class Button2 : Button
     public static readonly Vector2 IdleIconPos = new(0, 40);
     public static readonly Vector2 SelectedIconPos = new(0, 70);
     public const float IconRiseTime = 0.5f;
-    public static readonly Color SelectedLabelColor = Color.FromHex("#2a2118");
-    public static readonly Color IdleLabelColor = Color.FromHex("#d7deea");
 
     public Image? bg;
     public Image? ico;
@@ -31,7 +28,7 @@ public class Button2 : Button
         bg = Node.Find("bg")?.GetComponent<Image>();
         ico = Node.Find("ico")?.GetComponent<Image>();
         lab = Node.Find("lab")?.GetComponent<Text>();
-        if (lab != null) lab.color = IdleLabelColor;
+        lab?.Node.SetActive(false);
     }
 
     public void setSelect(bool select)
@@ -51,13 +48,13 @@ public class Button2 : Button
             ico.Node.AnchoredPosition = IdleIconPos;
         }
         if (bg != null) bg.sprite = GameUtils.cloneASprite(IdleSprite);
-        if (lab != null) lab.color = IdleLabelColor;
+        lab?.Node.SetActive(false);
     }
 
     private void Select()
     {
         if (bg != null) bg.sprite = GameUtils.cloneASprite(SelectedSprite);
-        if (lab != null) lab.color = SelectedLabelColor;
+        lab?.Node.SetActive(true);
         if (ico == null) return;
         RynTween.to(ico.Node, new Dictionary<string, object?>
         {

@@ -131,12 +131,12 @@ public class ButtonTests : ScreenFixture
         node.AddChild(new Node("lab")).AddComponent<Text>();
         var tab = node.AddComponent<Button2>();
         GameManager.setting_SFX(1);
-        Assert.Equal(Button2.IdleLabelColor, tab.lab!.color);
+        Assert.False(tab.lab!.Node.ActiveSelf);
 
         tab.setSelect(true);
         HeadlessHost.Step(40);
         Assert.Equal("ui2/zjm_gn_aj1", tab.bg!.sprite!.Name);
-        Assert.Equal(Button2.SelectedLabelColor, tab.lab.color);
+        Assert.True(tab.lab.Node.ActiveSelf);
         Assert.Equal(new Vector2(0, 70), tab.ico!.Node.AnchoredPosition);
         var sprite = tab.bg.sprite;
         tab.ico.Node.AnchoredPosition = new Vector2(5, 5);
@@ -148,8 +148,7 @@ public class ButtonTests : ScreenFixture
 
         tab.setSelect(false);
         Assert.Equal("ui2/zjm_gn_aj2", tab.bg.sprite!.Name);
-        Assert.Equal(Button2.IdleLabelColor, tab.lab.color);
-        Assert.True(tab.lab.Node.ActiveSelf);
+        Assert.False(tab.lab.Node.ActiveSelf);
         Assert.Equal(new Vector2(0, 40), tab.ico.Node.AnchoredPosition);
     }
 }

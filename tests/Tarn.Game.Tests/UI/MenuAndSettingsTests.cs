@@ -1,5 +1,4 @@
 using Tarn.Engine;
-using Tarn.Engine.UI;
 using Tarn.Game.Config;
 using Tarn.Game.Core;
 using Tarn.Game.Platform;
@@ -23,25 +22,6 @@ public class MenuAndSettingsTests : HomeFixture
         Tap(Tab(3).Node);
         Assert.Equal(0, homecomings);
         Assert.True(Tab(3).isselect);
-    }
-
-    [Fact]
-    public void Every_tab_shows_its_label_dark_on_the_lit_tab_and_light_on_the_others()
-    {
-        Text Label(int n) => Tab(n).Node.Find("lab")!.GetComponent<Text>()!;
-        void Check(int selected)
-        {
-            Assert.Equal(["英雄", "神器", "主页", "商店"], Enumerable.Range(1, 4).Select(n => Label(n).text));
-            Assert.All(Enumerable.Range(1, 4), n => Assert.True(Label(n).Node.ActiveInHierarchy, $"tab {n}'s label is hidden"));
-            Assert.Equal(Enumerable.Range(1, 4).Select(n => n == selected ? Button2.SelectedLabelColor : Button2.IdleLabelColor),
-                Enumerable.Range(1, 4).Select(n => Label(n).color));
-        }
-
-        Check(3);
-        Tap(Tab(1).Node);
-        Check(1);
-        Tap(Tab(3).Node);
-        Check(3);
     }
 
     private Node Settings => ui.GetBaseUI(UIType.SettingUI)!.Node;
