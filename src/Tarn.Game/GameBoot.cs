@@ -24,6 +24,7 @@ public static class GameBoot
     {
         PlatformSettings.load(settingsOverride);
         RemoteSave.contentCheck = RemoteSaveCheck.check;
+        RemoteSave.absentValue = SaveDefaults.absent;
         AddBootNode().AddComponent<Main>().pageAddress = pageAddress;
         AddInterfaceRoot();
     }

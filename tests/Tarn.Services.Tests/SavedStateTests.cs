@@ -15,14 +15,19 @@ public sealed class SavedStateTests : IDisposable
 
     private Task<(int status, string text)> Download(string account) => _s.Send(HttpMethod.Get, StatePath(account));
 
-    /// <summary>All 27 keys, with values that show whether each kept its type.</summary>
-    private static string FullState(int gold)
+    /// <summary>All 27 keys, with values that show whether each kept its type; <paramref name="changes"/> replaces members by their raw JSON, or drops one given as null.</summary>
+    private static string FullState(int gold, params (string key, string? raw)[] changes)
     {
-        var members = new List<string>();
-        members.AddRange(SavedState.TextKeys.Select((k, i) => $"\"{k}\":\"{k}-{i},甲_1\""));
-        members.AddRange(SavedState.IntKeys.Select((k, i) => $"\"{k}\":{(k == "gold" ? gold : i - 3)}"));
-        members.Add("\"power_ts\":1234.5");
-        return "{" + string.Join(",", members) + "}";
+        var members = new List<(string key, string raw)>();
+        members.AddRange(SavedState.TextKeys.Select((k, i) => (k, $"\"{k}-{i},甲_1\"")));
+        members.AddRange(SavedState.IntKeys.Select((k, i) => (k, (k == "gold" ? gold : i - 3).ToString())));
+        members.Add(("power_ts", "1767000123456.5"));
+        foreach (var (key, raw) in changes)
+        {
+            members.RemoveAll(m => m.key == key);
+            if (raw != null) members.Add((key, raw));
+        }
+        return "{" + string.Join(",", members.Select(m => $"\"{m.key}\":{m.raw}")) + "}";
     }
 
     [Fact]
@@ -44,24 +49,41 @@ public sealed class SavedStateTests : IDisposable
         AssertSameState(first, (await Download("一号 & co")).text);
         AssertSameState(FullState(999), (await Download("two")).text);
 
-        // A later upload replaces the copy as a whole: a key left out is gone.
-        Assert.Equal(0, CodeOf((await Upload("two", "{\"gold\":7}")).text));
-        AssertSameState("{\"gold\":7}", (await Download("two")).text);
+        // A later upload replaces the copy.
+        Assert.Equal(0, CodeOf((await Upload("two", FullState(7))).text));
+        AssertSameState(FullState(7), (await Download("two")).text);
         AssertSameState(first, (await Download("一号 & co")).text);
     }
 
+    [Fact]
+    public async Task The_stamina_stamp_is_kept_and_answered_to_the_millisecond()
+    {
+        await _s.Player("stamp", 30);
+        const long stamp = 1_767_000_123_457;
+        Assert.Equal(0, CodeOf((await Upload("stamp", FullState(1, ("power_ts", stamp.ToString())))).text));
+        var answer = JsonDocument.Parse((await Download("stamp")).text).RootElement;
+        Assert.Equal(stamp, answer.GetProperty("power_ts").GetDouble());
+    }
+
+    public static TheoryData<string, string> BadUploads() => new()
+    {
+        { FullState(1, ("gold", "\"100\"")), "gold" },           // an int as text
+        { FullState(1, ("gold", "1.5")), "gold" },                 // not a whole number
+        { FullState(1, ("gold", "3000000000")), "gold" },          // past an int
+        { FullState(1, ("gemList", "5")), "gemList" },             // text as a number
+        { FullState(1, ("power_ts", "\"1\"")), "power_ts" },
+        { FullState(1, ("power_ts", "1e400")), "power_ts" },       // past a double
+        { FullState(1, ("isNewUser", "1")), "isNewUser" },         // not a key of the copy
+        { FullState(1, ("signAgain", null)), "signAgain" },        // a key missing: the copy could not be restored
+        { "{\"gold\":7}", "artifactList6" },
+        { FullState(1)[..^1] + ",\"gold\":2}", "gold" },          // a key twice
+        { "[]", "" },
+        { "{\"gold\":", "" },
+    };
+
     [Theory]
-    [InlineData("{\"gold\":\"100\"}")]          // an int as text
-    [InlineData("{\"gold\":1.5}")]              // not a whole number
-    [InlineData("{\"gold\":3000000000}")]       // past an int
-    [InlineData("{\"gemList\":5}")]             // text as a number
-    [InlineData("{\"power_ts\":\"1\"}")]
-    [InlineData("{\"power_ts\":1e300}")]        // past a float
-    [InlineData("{\"isNewUser\":1}")]           // not a key of the copy
-    [InlineData("{\"gold\":1,\"gold\":2}")]
-    [InlineData("[]")]
-    [InlineData("{\"gold\":")]
-    public async Task A_bad_upload_is_refused_and_keeps_the_copy(string body)
+    [MemberData(nameof(BadUploads))]
+    public async Task A_bad_upload_is_refused_and_keeps_the_copy(string body, string named)
     {
         await _s.Player("keeper", 30);
         var good = FullState(5);
@@ -69,6 +91,7 @@ public sealed class SavedStateTests : IDisposable
         var (status, text) = await Upload("keeper", body);
         Assert.Equal(200, status);
         Assert.Equal(Codes.BadRequest, CodeOf(text));
+        Assert.Contains(named, JsonDocument.Parse(text).RootElement.GetProperty("msg").GetString());
         AssertSameState(good, (await Download("keeper")).text);
     }
 
@@ -76,7 +99,7 @@ public sealed class SavedStateTests : IDisposable
     public async Task Saved_states_need_a_login_of_that_account()
     {
         Assert.Equal(0, Code(await _s.Register("offline", "pw", Cards.Born(new DateOnly(1990, 1, 1)))));
-        Assert.Equal(Codes.Refused, CodeOf((await Upload("offline", "{\"gold\":1}")).text));
+        Assert.Equal(Codes.Refused, CodeOf((await Upload("offline", FullState(1))).text));
         Assert.Equal(Codes.Refused, CodeOf((await Download("offline")).text));
         Assert.Equal(Codes.BadRequest, CodeOf((await _s.Send(HttpMethod.Get, "/api/v1/kvgame/xxx")).text));
     }
@@ -85,7 +108,7 @@ public sealed class SavedStateTests : IDisposable
     public async Task A_saved_state_a_little_over_the_ordinary_cap_is_taken()
     {
         await _s.Player("big", 30);
-        var body = "{\"gemList\":\"" + new string('7', 100_000) + "\"}";
+        var body = FullState(1, ("gemList", "\"" + new string('7', 100_000) + "\""));
         Assert.Equal(0, CodeOf((await Upload("big", body)).text));
         AssertSameState(body, (await Download("big")).text);
     }

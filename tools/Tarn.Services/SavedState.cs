@@ -5,8 +5,9 @@ namespace Tarn.Services;
 
 /// <summary>
 /// The remote copy of a player's saved state: an object whose members are store keys, text, int or
-/// float by key. An upload may leave keys out (the game sends only those it has) but may bring no
-/// other key and no value of another type; what is kept is rewritten from the checked values.
+/// number by key. An upload brings every key, of its type, and no other: a copy missing a key could
+/// never be restored, so it must not replace a whole one. What is kept is rewritten from the checked
+/// values; the number (a time stamp in milliseconds) at full precision.
 /// </summary>
 public static class SavedState
 {
@@ -22,14 +23,14 @@ public static class SavedState
         "is_music", "is_sound", "is_shake", "shop_huobi_type1free", "signVal", "signDate", "recordDate", "signAgain",
     ];
 
-    public static readonly ImmutableArray<string> FloatKeys = ["power_ts"];
+    public static readonly ImmutableArray<string> NumberKeys = ["power_ts"];
 
-    private enum Kind { Text, Int, Float }
+    private enum Kind { Text, Int, Number }
 
     private static readonly ImmutableDictionary<string, Kind> Kinds =
         TextKeys.Select(k => KeyValuePair.Create(k, Kind.Text))
             .Concat(IntKeys.Select(k => KeyValuePair.Create(k, Kind.Int)))
-            .Concat(FloatKeys.Select(k => KeyValuePair.Create(k, Kind.Float)))
+            .Concat(NumberKeys.Select(k => KeyValuePair.Create(k, Kind.Number)))
             .ToImmutableDictionary();
 
     /// <summary>The checked copy of an uploaded state, as JSON text to keep and to answer downloads with.</summary>
@@ -53,8 +54,8 @@ public static class SavedState
                     case Kind.Int when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
                         w.WriteNumber(member.Name, i);
                         break;
-                    case Kind.Float when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f):
-                        w.WriteNumber(member.Name, f);
+                    case Kind.Number when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && double.IsFinite(d):
+                        w.WriteNumber(member.Name, d);
                         break;
                     default:
                         throw Requests.Wrong(member.Name);
@@ -62,6 +63,7 @@ public static class SavedState
             }
             w.WriteEndObject();
         }
+        if (TextKeys.Concat(IntKeys).Concat(NumberKeys).FirstOrDefault(k => !seen.Contains(k)) is { } missing) throw new Refusal(Codes.BadRequest, "存档缺少" + missing);
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 

@@ -115,13 +115,18 @@ public sealed partial class AndroidGoogle
             Log.Info("upload: skipped, the remote copy was never read");
             return;
         }
+        if (RemoteSave.uploadBody(out var problem) is not { } body)
+        {
+            Log.Write("upload: skipped, " + problem);
+            return;
+        }
         request(AccountRequests.saveUrl(_account), text =>
         {
             var ret = AccountAnswers.register(text);
             if (ret == null) Log.Write("SaveResult: upload: no readable answer");
             else if (ret.code != 0) Log.Write($"SaveResult: upload code={ret.code} {shown(ret.msg)}");
             else Log.Info("SaveResult: upload code=0");
-        }, RemoteSave.uploadBody());
+        }, body);
     }
 
     /// <summary>Reads the remote copy into the store when it is whole and sound, then runs <paramref name="then"/> whatever came.</summary>

@@ -11,8 +11,9 @@ public readonly record struct RemoteValue(string? text, int integer, double numb
 
 /// <summary>
 /// The saved state as the account service keeps a copy of it: 27 store keys, each of one type. The
-/// upload sends the keys the store holds; a downloaded copy is written only when it is whole and
-/// sound, since a partial one would wipe progress that the store still has.
+/// upload always sends all 27, a key the store lacks as the value the game reads for it; a downloaded
+/// copy is written only when it is whole and sound, since a partial one would wipe progress that the
+/// store still has.
 /// </summary>
 public static class RemoteSave
 {
@@ -45,18 +46,39 @@ public static class RemoteSave
     /// </summary>
     public static Func<IReadOnlyDictionary<string, RemoteValue>, string?>? contentCheck;
 
-    /// <summary>The upload body: every listed key the store holds, as text, int or number; an absent key is left out.</summary>
-    public static string uploadBody()
+    /// <summary>
+    /// What the game reads for a key the store lacks, set at start-up by the layer that owns the
+    /// keys. Without it nothing is uploaded: a copy missing keys could never be restored.
+    /// </summary>
+    public static Func<string, RemoteValue?>? absentValue;
+
+    /// <summary>
+    /// The upload body: all 27 members as text, int or number, each read as the game reads it, so a
+    /// key the store lacks (or holds as another type) goes as <see cref="absentValue"/> gives it.
+    /// Null, with <paramref name="problem"/> saying why, when a key has no such value.
+    /// </summary>
+    public static string? uploadBody(out string problem)
     {
+        var absent = new Dictionary<string, RemoteValue>();
+        foreach (var k in SK.Concat(IK).Concat(FK))
+        {
+            if (absentValue?.Invoke(k) is not { } v)
+            {
+                problem = absentValue == null ? "no values for absent keys are installed" : k + " has no value for when it is absent";
+                return null;
+            }
+            absent[k] = v;
+        }
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            foreach (var k in SK) if (DataManager.hasKey(k)) w.WriteString(k, DataManager.getString(k, ""));
-            foreach (var k in IK) if (DataManager.hasKey(k)) w.WriteNumber(k, DataManager.getInt(k, 0));
-            foreach (var k in FK) if (DataManager.hasKey(k)) w.WriteNumber(k, DataManager.getDouble(k, 0));
+            foreach (var k in SK) w.WriteString(k, DataManager.getString(k, absent[k].text ?? ""));
+            foreach (var k in IK) w.WriteNumber(k, DataManager.getInt(k, absent[k].integer));
+            foreach (var k in FK) w.WriteNumber(k, DataManager.getDouble(k, absent[k].number));
             w.WriteEndObject();
         }
+        problem = "";
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
@@ -123,5 +145,9 @@ public static class RemoteSave
         return true;
     }
 
-    public static void Reset() => contentCheck = null;
+    public static void Reset()
+    {
+        contentCheck = null;
+        absentValue = null;
+    }
 }

@@ -19,7 +19,7 @@ public sealed partial class UserData
     {
         if (ingameBFF1Dic != null) return ingameBFF1Dic;
         ingameBFF1Dic = new Dictionary<int, int>();
-        var text = DataManager.getString(SaveKeys.IngameBFF1Dic, "");
+        var text = SaveDefaults.readText(SaveKeys.IngameBFF1Dic);
         if (text.Length == 0) return ingameBFF1Dic;
         var bad = 0;
         foreach (var piece in text.Split(','))
@@ -68,7 +68,7 @@ public sealed partial class UserData
 
     private static int StoredSpeedCount(int today)
     {
-        var text = DataManager.getString(SaveKeys.IngameSpeedVdoRecord, "");
+        var text = SaveDefaults.readText(SaveKeys.IngameSpeedVdoRecord);
         if (text.Length == 0) return 0;
         if (!StoredText.TryInts(text, '_', 2, out var v) || v[1] < 0)
         {
@@ -81,11 +81,11 @@ public sealed partial class UserData
     /// <summary>Today's sign-in state. On a new day the next calendar day is offered (day 1 after day 7).</summary>
     public SignInfo getSignInfo()
     {
-        var signVal = DataManager.getInt(SaveKeys.SignVal, 0);
-        var signDate = DataManager.getInt(SaveKeys.SignDate, 0);
-        var recordDate = DataManager.getInt(SaveKeys.RecordDate, 0);
+        var signVal = SaveDefaults.readInt(SaveKeys.SignVal);
+        var signDate = SaveDefaults.readInt(SaveKeys.SignDate);
+        var recordDate = SaveDefaults.readInt(SaveKeys.RecordDate);
         if (recordDate == GameClock.today())
-            return new SignInfo(signVal != 1, signDate, DataManager.getInt(SaveKeys.SignAgain, 0) > 0);
+            return new SignInfo(signVal != 1, signDate, SaveDefaults.readInt(SaveKeys.SignAgain) > 0);
         var day = signDate <= 0 || signDate >= 7 ? 1 : signDate + 1;
         DataManager.setInt(SaveKeys.SignAgain, day);
         return new SignInfo(false, day, true);
@@ -100,7 +100,7 @@ public sealed partial class UserData
     }
 
     /// <summary>The calendar day whose reward may be claimed a second time (after a video), or 0.</summary>
-    public int getSignAgainDay() => DataManager.getInt(SaveKeys.SignAgain, 0);
+    public int getSignAgainDay() => SaveDefaults.readInt(SaveKeys.SignAgain);
 
     /// <summary>Uses up the second claim; the caller then signs that day again.</summary>
     public void clearSignAgain() => DataManager.DeleteKey(SaveKeys.SignAgain);

@@ -51,7 +51,7 @@ public sealed partial class UserData
         }
         var now = GameClock.nowMs();
         // Saves of older builds hold a float; it reads as it is, to about two minutes.
-        var ts = (long)DataManager.getDouble(SaveKeys.PowerTs, 0);
+        var ts = (long)SaveDefaults.readNumber(SaveKeys.PowerTs);
         var start = now;
         // A start in the future means the clock was set back: no period has passed, one begins now.
         if (ts > 0 && ts <= now)

@@ -70,7 +70,7 @@ public sealed partial class UserData
     private void LoadStageFcr()
     {
         _stage_fcr = new Dictionary<int, int[]>();
-        var text = DataManager.getString(SaveKeys.StageFCR, "");
+        var text = SaveDefaults.readText(SaveKeys.StageFCR);
         if (text.Length == 0) return;
         var bad = 0;
         foreach (var entry in text.Split('|'))

@@ -38,16 +38,16 @@ public sealed partial class UserData
     public void init()
     {
         maxStageLv = 12;
-        gold = DataManager.getInt(SaveKeys.Gold, 0);
+        gold = SaveDefaults.readInt(SaveKeys.Gold);
         stageLv = LoadStageLv();
-        myLevel = DataManager.getInt(SaveKeys.MyLevel, 1);
-        expValue = DataManager.getInt(SaveKeys.ExpValue, 0);
-        diamond = DataManager.getInt(SaveKeys.Diamond, 0);
+        myLevel = SaveDefaults.readInt(SaveKeys.MyLevel);
+        expValue = SaveDefaults.readInt(SaveKeys.ExpValue);
+        diamond = SaveDefaults.readInt(SaveKeys.Diamond);
         Log.Info("UserData.init()");
         if (DataManager.getInt(SaveKeys.IsNewUser, 1) == 1)
             FirstStart();
         else
-            power = DataManager.getInt(SaveKeys.Power, 0);
+            power = SaveDefaults.readInt(SaveKeys.Power);
         LoadRoles();
         updateOpenRole();
         res6Dic.Load();
@@ -67,13 +67,13 @@ public sealed partial class UserData
         DataManager.setInt(SaveKeys.IsNewUser, 0);
         DataManager.setInt(SaveKeys.StageLv, stageLv);
         DataManager.setInt(SaveKeys.MyLevel, myLevel);
-        DataManager.setInt(SaveKeys.SettingBgm, DataManager.getInt(SaveKeys.SettingBgm, 1));
-        DataManager.setInt(SaveKeys.SettingSfx, DataManager.getInt(SaveKeys.SettingSfx, 1));
+        DataManager.setInt(SaveKeys.SettingBgm, SaveDefaults.readInt(SaveKeys.SettingBgm));
+        DataManager.setInt(SaveKeys.SettingSfx, SaveDefaults.readInt(SaveKeys.SettingSfx));
     }
 
     private int LoadStageLv()
     {
-        var lv = DataManager.getInt(SaveKeys.StageLv, 1);
+        var lv = SaveDefaults.readInt(SaveKeys.StageLv);
         if (lv >= 1 && lv <= maxStageLv) return lv;
         StoredText.LogBad(SaveKeys.StageLv, 1, $"stage {lv} does not exist, kept within 1 to {maxStageLv}");
         return Math.Clamp(lv, 1, maxStageLv);
@@ -150,7 +150,7 @@ public sealed partial class UserData
     /// <summary>Forwards gem loot to the gem inventory.</summary>
     public void addGem(int id, int num) => SingleDataMgr.ins.artifactData.addGem(id, num);
 
-    public int getShareCount() => DataManager.getInt(SaveKeys.ShareCount, 0);
+    public int getShareCount() => SaveDefaults.readInt(SaveKeys.ShareCount);
 
     public void addShareCount() => DataManager.setInt(SaveKeys.ShareCount, getShareCount() + 1);
 }

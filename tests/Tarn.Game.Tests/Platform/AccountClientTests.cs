@@ -79,7 +79,7 @@ public sealed class AccountClientTests : AndroidTest, IDisposable
     }
 
     [Fact]
-    public void The_upload_names_the_account_and_sends_only_the_keys_the_store_holds_at_full_precision()
+    public void The_upload_names_the_account_and_carries_every_member_an_absent_one_as_the_game_reads_it()
     {
         Answer(AccountRequests.SavePath, """{"code":404,"msg":"没有存档"}""");
         var a = NewAndroid();
@@ -92,6 +92,7 @@ public sealed class AccountClientTests : AndroidTest, IDisposable
         DataManager.setString("gemList", "7_3_0");
         DataManager.setDouble("power_ts", 1767000123456d);
         DataManager.setString("AG_account", "not part of the copy");
+        DataManager.setString("ShareCount", "3"); // of the wrong type: the game reads it as absent
         Answer(AccountRequests.SavePath, """{"code":0,"msg":"存档已保存"}""");
         a.reportOnlineTime();
         Assert.True(StepUntil(() => Sent(AccountRequests.SavePath).Count == 2));
@@ -99,9 +100,23 @@ public sealed class AccountClientTests : AndroidTest, IDisposable
         Assert.Equal("POST", upload.Method);
         Assert.Equal("?uid=", upload.Query);
         var body = JsonDocument.Parse(upload.Body).RootElement;
-        Assert.Equal(["gemList", "gold", "power_ts"], body.EnumerateObject().Select(p => p.Name).Order());
+        Assert.Equal(RemoteSave.SK.Concat(RemoteSave.IK).Concat(RemoteSave.FK), body.EnumerateObject().Select(p => p.Name));
         Assert.Equal(1767000123456d, body.GetProperty("power_ts").GetDouble());
         Assert.Equal(77, body.GetProperty("gold").GetInt32());
+        Assert.Equal("7_3_0", body.GetProperty("gemList").GetString());
+        Assert.Equal(1, body.GetProperty("stageLv").GetInt32());
+        Assert.Equal(1, body.GetProperty("is_music").GetInt32());
+        Assert.Equal(0, body.GetProperty("ShareCount").GetInt32());
+        Assert.Equal("", body.GetProperty("stageFCR").GetString());
+        Assert.NotNull(RemoteSave.read(body, out _));
+
+        // Without the values for absent keys a partial copy would go: none goes.
+        ExpectLog("upload: skipped, no values for absent keys are installed");
+        ExpectLog("\"ShareCount\" holds");
+        RemoteSave.absentValue = null;
+        a.reportOnlineTime();
+        HeadlessHost.Step(30);
+        Assert.Equal(2, Sent(AccountRequests.SavePath).Count);
     }
 
     [Fact]

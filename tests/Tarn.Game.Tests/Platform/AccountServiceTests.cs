@@ -1,6 +1,11 @@
 using Tarn.Engine;
+using Tarn.Engine.Storage;
 using Tarn.Game.Config;
+using Tarn.Game.Core;
 using Tarn.Game.Platform;
+using Tarn.Game.Player;
+using Tarn.Game.Tests.Player;
+using Tarn.Game.UI.Items;
 
 namespace Tarn.Game.Tests.Platform;
 
@@ -104,7 +109,7 @@ public sealed class AccountServiceTests : AndroidTest, IDisposable
 
         // Another player on another device has no copy yet, and uploading theirs leaves anna's alone.
         Restart();
-        Tarn.Engine.Storage.KeyValueStore.Current = Tarn.Engine.Storage.KeyValueStore.InMemory();
+        KeyValueStore.Current = KeyValueStore.InMemory();
         var bert = StartAs("bert", "pw-b");
         Assert.True(bert.remoteRead);
         Assert.False(DataManager.hasKey("gold"));
@@ -115,10 +120,60 @@ public sealed class AccountServiceTests : AndroidTest, IDisposable
 
         // anna on a fresh install.
         Restart();
-        Tarn.Engine.Storage.KeyValueStore.Current = Tarn.Engine.Storage.KeyValueStore.InMemory();
+        KeyValueStore.Current = KeyValueStore.InMemory();
         StartAs("anna", "pw-a");
         Assert.Equal(4321, DataManager.getInt("gold", 0));
         Assert.Equal("7_2_1", DataManager.getString("gemList", ""));
         Assert.Equal("anna", DataManager.getString(AndroidGoogle.AccountKey, ""));
+    }
+
+    // What the game reads from the saved state: the player data after loading, the switches, the shop.
+    private static string Reads()
+    {
+        var data = SingleDataMgr.ins;
+        var u = data.userData;
+        var sign = u.getSignInfo();
+        PlatformManager.init(PlatformType.WEB, false, _ => { });
+        var shopFree = DataManager.getInt(SaveKeys.ShopFreeGold, 0) == 0;
+        return string.Join("; ", new object[]
+        {
+            u.gold, u.diamond, u.power, u.stageLv, u.myLevel, u.expValue, u.power_timer_running, u.power_recovery_ts,
+            u.getShareCount(), sign.signVal, sign.signDate, sign.signAgain, u.getSignAgainDay(),
+            u.ingameSpeed_vdoRecord_get(), u.get_ingameBuffVdoF1(1), string.Join(",", u.getRoleIds()),
+            string.Join(",", u.rolePiece.Select(p => p.Key + ":" + p.Value)), string.Join(",", u.res6Dic.Select(p => p.Key + ":" + p.Value)),
+            string.Join(",", u.stageFCR_get(1)), string.Join(",", data.artifactData.artifactList6.Select(x => x.encode())),
+            string.Join(",", data.artifactData.gemList.Select(g => g.encode())),
+            PlatformManager.isMusic, PlatformManager.isSound, PlatformManager.isShake, shopFree, ShopCoinItem.todayCount(),
+            SaveDefaults.readInt(SaveKeys.SettingBgm), SaveDefaults.readInt(SaveKeys.SettingSfx),
+        });
+    }
+
+    [Fact]
+    public void A_new_players_copy_restored_onto_an_empty_store_reads_as_the_store_it_came_from()
+    {
+        var clock = new FakeClock();
+        GameClock.provider = clock;
+        var a = NewAndroid();
+        Assert.True(Register(a, "cara", "pw-c", LocalService.IdCard(1992, 3, 3)));
+        var cara = StartAs("cara", "pw-c");
+
+        // A first start and a little play: most keys of the copy are not written yet.
+        var user = SingleDataMgr.ins.userData;
+        user.addGold(250, false);
+        user.subPower(5);
+        var all = RemoteSave.SK.Concat(RemoteSave.IK).Concat(RemoteSave.FK).ToList();
+        Assert.Superset(new HashSet<string> { "ShareCount", "signAgain", "shop_huobi_type1free", "is_music", "stageFCR" },
+            all.Where(k => !DataManager.hasKey(k)).ToHashSet());
+        cara.reportOnlineTime();
+        Assert.True(StepUntil(() => Uploads() == 1, 20));
+        var before = Reads();
+
+        Restart();
+        GameClock.provider = clock;
+        KeyValueStore.Current = KeyValueStore.InMemory();
+        StartAs("cara", "pw-c");
+        Assert.Contains("download: the saved state was restored", Logged);
+        Assert.All(all, k => Assert.True(DataManager.hasKey(k), k));
+        Assert.Equal(before, Reads());
     }
 }

@@ -42,6 +42,7 @@ public abstract class AndroidTest : Fresh
         Resources.ContentRoot = RepoContent.Root;
         GameBoot.AddBootNode().AddComponent<SchedulerDriver>();
         RemoteSave.contentCheck = RemoteSaveCheck.check;
+        RemoteSave.absentValue = SaveDefaults.absent;
         if (_settings != null) PlatformSettings.load(_settings);
         RynEvent.AddEventListener<string>(PlatformEvents.TIP, PlatformEvents.scope, Tips.Add);
         RynEvent.AddEventListener<int>(PlatformEvents.NON_AGE_NOTICE, PlatformEvents.scope, Notices.Add);
