@@ -39,6 +39,23 @@ internal static class StoredText
             Log.Write($"Save data: \"{key}\" lacked {what} {string.Join(", ", ids)}; {action}.");
     }
 
+    /// <summary>
+    /// A day's count kept as "day<paramref name="sep"/>count": the count when the record was made on
+    /// <paramref name="today"/>, 0 for another day or no record. A record that does not parse counts
+    /// none, with the key's one log line.
+    /// </summary>
+    public static int countOn(string key, char sep, int today)
+    {
+        var text = SaveDefaults.readText(key);
+        if (text.Length == 0) return 0;
+        if (!TryInts(text, sep, 2, out var v) || v[1] < 0)
+        {
+            LogBad(key, 1, "counted as no video today");
+            return 0;
+        }
+        return v[0] == today ? v[1] : 0;
+    }
+
     public static void Reset() => _logged.Clear();
 
     /// <summary>A sum that stops at the ends of the int range instead of wrapping round.</summary>

@@ -66,17 +66,7 @@ public sealed partial class UserData
     /// <summary>Three or more speed-up videos were watched today.</summary>
     public bool ingameSpeed_Full3() => ingameSpeed_vdoRecord_get() > 2;
 
-    private static int StoredSpeedCount(int today)
-    {
-        var text = SaveDefaults.readText(SaveKeys.IngameSpeedVdoRecord);
-        if (text.Length == 0) return 0;
-        if (!StoredText.TryInts(text, '_', 2, out var v) || v[1] < 0)
-        {
-            StoredText.LogBad(SaveKeys.IngameSpeedVdoRecord, 1, "counted as no video today");
-            return 0;
-        }
-        return v[0] == today ? v[1] : 0;
-    }
+    private static int StoredSpeedCount(int today) => StoredText.countOn(SaveKeys.IngameSpeedVdoRecord, '_', today);
 
     /// <summary>Today's sign-in state. On a new day the next calendar day is offered (day 1 after day 7).</summary>
     public SignInfo getSignInfo()

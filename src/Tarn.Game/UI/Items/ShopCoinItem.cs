@@ -43,7 +43,7 @@ public sealed class ShopCoinItem : Component
     /// <summary>The free claim, or today's videos left of the limit.</summary>
     public void refresh()
     {
-        free = DataManager.getInt(SaveKeys.ShopFreeGold, 0) == 0;
+        free = SaveDefaults.readInt(SaveKeys.ShopFreeGold) == 0;
         Part("vdo")?.SetActive(!free);
         Part("lab_per")?.SetActive(!free);
         Part("lab_Ftips")?.SetActive(free);
@@ -60,17 +60,7 @@ public sealed class ShopCoinItem : Component
     }
 
     /// <summary>Today's video gold claims; a record of another day of the month counts none.</summary>
-    public static int todayCount()
-    {
-        var text = DataManager.getString(SaveKeys.ShopVideoGoldTimes, "");
-        if (text.Length == 0) return 0;
-        if (!StoredText.TryInts(text, '|', 2, out var v) || v[1] < 0)
-        {
-            StoredText.LogBad(SaveKeys.ShopVideoGoldTimes, 1, "counted as no video today");
-            return 0;
-        }
-        return v[0] == GameClock.today() ? v[1] : 0;
-    }
+    public static int todayCount() => StoredText.countOn(SaveKeys.ShopVideoGoldTimes, '|', GameClock.today());
 
     protected override void OnEnable()
     {
