@@ -35,6 +35,8 @@ public static class Program
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
         if (options.ReplayPath != null) return Replay(options);
+        if (options.SimulateWorker != null) return Guarded(() => Simulator.Worker(options));
+        if (options.Simulate != null) return Guarded(() => Simulator.Run(options, args));
         if (!HasDisplay()) return NoDisplay();
         // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
         var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
@@ -151,6 +153,11 @@ public static class Program
         catch (LaunchOptionsException e)
         {
             Console.Error.WriteLine($"Tarn: {e.Message} (see --help)");
+            return 2;
+        }
+        catch (Game.Simulation.StageLockedException e)
+        {
+            Console.Error.WriteLine($"Tarn: --simulate: {e.Message}");
             return 2;
         }
         catch (ContentException e)
