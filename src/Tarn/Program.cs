@@ -11,7 +11,8 @@ public static class Program
     /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
     /// or the font), 2 a command line that cannot be run (a battle of a stage, hero or augment the
     /// tables do not have among them, or a tape that cannot be replayed), 3 no window could be opened, 4 another game
-    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
+    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched), 6 a
+    /// worker process of --simulate ended without a result.
     /// </summary>
     public static int Main(string[] args)
     {

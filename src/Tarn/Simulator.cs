@@ -16,6 +16,9 @@ internal static class Simulator
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    /// <summary>The exit code of a simulation whose worker ended without answering for a reason of its own (a crash).</summary>
+    public const int WorkerFailed = 6;
+
     public static int Run(LaunchOptions o, IReadOnlyList<string> args)
     {
         int stage = o.Simulate!.Value, runs = o.Runs ?? 1, seed = o.Seed ?? 1;
@@ -31,8 +34,10 @@ internal static class Simulator
         }
         else
         {
-            results.AddRange(InWorkers(stage, seed, runs, o.SavePath));
+            var (done, failure) = InWorkers(stage, seed, runs, o.SavePath);
+            results.AddRange(done);
             foreach (var r in results) Console.WriteLine(Line(r));
+            if (failure != 0) return failure;
         }
         Console.WriteLine(Summary(results, clock.Elapsed.TotalSeconds));
         return 0;
@@ -91,14 +96,18 @@ internal static class Simulator
         return result;
     }
 
-    private static List<BattleRunResult> InWorkers(int stage, int firstSeed, int runs, string? savePath)
+    /// <summary>
+    /// The runs' results in the order of the seeds, and 0; or, when a worker ended without answering,
+    /// its exit code (a content problem 1, a run that cannot be played 2, anything else 6) after its error lines.
+    /// </summary>
+    private static (List<BattleRunResult> Results, int Failure) InWorkers(int stage, int firstSeed, int runs, string? savePath)
     {
         int count = Math.Min(runs, Environment.ProcessorCount);
         var next = firstSeed;
         int last = firstSeed + runs;
         var results = new List<BattleRunResult>();
         var gate = new object();
-        var failures = new List<string>();
+        var failures = new List<(int Seed, int ExitCode, string Stderr)>();
         var workers = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
         {
             var args = new List<string> { "--simulate-worker", stage.ToString(Inv) };
@@ -121,8 +130,10 @@ internal static class Simulator
                 while (answer != null && !answer.StartsWith(AnswerMark, StringComparison.Ordinal));
                 if (answer == null || Decode(answer) is not { } r)
                 {
-                    lock (gate) failures.Add($"seed {seed}: the worker gave no result ({stderr.Result.Trim()})");
-                    break;
+                    p.StandardInput.Close();
+                    p.WaitForExit();
+                    lock (gate) failures.Add((seed, p.ExitCode, stderr.Result.Trim()));
+                    return;
                 }
                 lock (gate) results.Add(r);
             }
@@ -130,9 +141,12 @@ internal static class Simulator
             p.WaitForExit();
         })).ToArray();
         Task.WaitAll(workers);
-        foreach (var f in failures) Console.Error.WriteLine("Tarn: --simulate: " + f);
         results.Sort((a, b) => a.Seed.CompareTo(b.Seed));
-        return results;
+        if (failures.Count == 0) return (results, 0);
+        var first = failures.MinBy(f => f.Seed);
+        Console.Error.WriteLine(first.Stderr);
+        Console.Error.WriteLine($"Tarn: --simulate: the run of seed {first.Seed} ended without a result (its worker's exit code {first.ExitCode})");
+        return (results, first.ExitCode is 1 or 2 ? first.ExitCode : WorkerFailed);
     }
 
     /// <summary>This executable again, as it was started (the apphost, or the host with the assembly).</summary>

@@ -52,9 +52,12 @@ public sealed class SimulateTests : IDisposable
         Assert.True(reached.ExitCode == 0, reached.Stderr);
         Assert.Contains(Lines(reached.Stdout), l => l.StartsWith("seed 1: "));
 
-        var locked = TarnProcess.Run(["--simulate", "3", "--save", File("player.json")], NoDisplay);
-        Assert.Equal(2, locked.ExitCode);
-        Assert.Contains("the save has reached stage 2", locked.Stderr);
+        foreach (var runs in new[] { "1", "2" })
+        {
+            var locked = TarnProcess.Run(["--simulate", "3", "--runs", runs, "--save", File("player.json")], NoDisplay);
+            Assert.Equal(2, locked.ExitCode);
+            Assert.Contains("the save has reached stage 2, so stage 3 cannot be played on it", locked.Stderr);
+        }
 
         var missing = TarnProcess.Run(["--simulate", "1", "--save", File("none.json")], NoDisplay);
         Assert.Equal(2, missing.ExitCode);
