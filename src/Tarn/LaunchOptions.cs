@@ -50,6 +50,18 @@ public sealed class LaunchOptions
     /// <summary>With <see cref="ReplayPath"/>: no window; print the outcome when the tape ends.</summary>
     public bool Headless { get; private set; }
 
+    /// <summary>Play battles of this stage headless with the auto-player and print what they came to.</summary>
+    public int? Simulate { get; private set; }
+
+    /// <summary>With <see cref="Simulate"/>: how many runs, on the seeds from <see cref="Seed"/> on.</summary>
+    public int? Runs { get; private set; }
+
+    /// <summary>With <see cref="Simulate"/>: the save file the runs start from (a fresh save when null).</summary>
+    public string? SavePath { get; private set; }
+
+    /// <summary>A worker of <see cref="Simulate"/>: plays runs of this stage, one for each seed read from its input.</summary>
+    public int? SimulateWorker { get; private set; }
+
     private readonly List<int> _heroes = new();
     private readonly List<int> _augments = new();
 
@@ -70,8 +82,12 @@ public sealed class LaunchOptions
         new("--battle", "STAGE", "show a battle of STAGE on the battlefield alone, on a save of its own in memory", (o, v) => o.Battle = PositiveInt("--battle", v)),
         new("--hero", "ID", "with --battle: buy hero ID at the start and again on its cool time (repeat for more)", (o, v) => o._heroes.Add(PositiveInt("--hero", v))),
         new("--augment", "ID", "with --battle: take augment ID once the heroes are in (repeat for more, in order)", (o, v) => o._augments.Add(PositiveInt("--augment", v))),
-        new("--seed", "N", "with --battle or --record: the seed of the random sequence (the battle's default 1; a fresh one for a recording)", (o, v) => o.Seed = AnyInt("--seed", v)),
-        new("--record", "FILE", "play the game and write every input, the seed, the options and the save at the start to FILE", (o, v) => o.RecordPath = v),
+        new("--seed", "N", "with --battle, --simulate or --record: the seed of the random sequence (1 for a battle or a simulation; a fresh one for a recording)", (o, v) => o.Seed = AnyInt("--seed", v)),
+        new("--simulate", "STAGE", "play battles of STAGE headless with the auto-player, one line per run and a summary (with --runs, --seed, --save, --record)", (o, v) => o.Simulate = PositiveInt("--simulate", v)),
+        new("--runs", "K", "with --simulate: play K runs, on seeds N to N+K-1, spread over worker processes", (o, v) => o.Runs = PositiveInt("--runs", v)),
+        new("--save", "FILE", "with --simulate: start every run from this save file (a fresh save without it); the file is only read", (o, v) => o.SavePath = v),
+        new("--simulate-worker", "STAGE", "a worker of --simulate: reads a seed a line, answers a line a run", (o, v) => o.SimulateWorker = PositiveInt("--simulate-worker", v)),
+        new("--record", "FILE", "play the game (or one --simulate run) and write every input, the seed, the options and the save at the start to FILE", (o, v) => o.RecordPath = v),
         new("--replay", "FILE", "play a run recorded with --record again, frame for frame, on a copy of its save in memory", (o, v) => o.ReplayPath = v),
         new("--headless", null, "with --replay: no window; print the last battle's outcome and the reached stage", (o, _) => o.Headless = true),
         new("--validate-content", "[DIR]", "check the packaged content (or DIR) and exit: 0 when it is sound", (o, v) => o.ValidateContent = v, Optional: true),
@@ -114,10 +130,27 @@ public sealed class LaunchOptions
             throw new LaunchOptionsException("--screenshot needs --frames");
         if (!o.Help)
         {
+            o.CheckSimulate();
             o.CheckTape();
             o.CheckBattle();
         }
         return o;
+    }
+
+    /// <summary>A simulation plays headless on a save of its own; a recording of it is of one run.</summary>
+    private void CheckSimulate()
+    {
+        if (Simulate == null && SimulateWorker == null)
+        {
+            var stray = Runs != null ? "--runs" : SavePath != null ? "--save" : null;
+            if (stray != null) throw new LaunchOptionsException($"{stray} needs --simulate");
+            return;
+        }
+        var other = Demo ? "--demo" : Scene != null ? "--scene" : Battle != null ? "--battle" : ReplayPath != null ? "--replay"
+            : SaveDir != null ? "--save-dir" : Frames != null ? "--frames" : PageAddress != null ? "a page address"
+            : Simulate != null && SimulateWorker != null ? "--simulate-worker" : null;
+        if (other != null) throw new LaunchOptionsException($"--simulate plays headless on a save of its own; it does not go with {other}");
+        if (RecordPath != null && Runs > 1) throw new LaunchOptionsException("--record takes one run of --simulate; give its seed with --seed and leave out --runs");
     }
 
     /// <summary>A recording and a replay are of the game itself; a replay takes everything else from its tape.</summary>
@@ -126,7 +159,7 @@ public sealed class LaunchOptions
         if (Headless && ReplayPath == null) throw new LaunchOptionsException("--headless needs --replay");
         if (Headless && ScreenshotPath != null) throw new LaunchOptionsException("--headless draws nothing, so it does not go with --screenshot");
         var other = Demo ? "--demo" : Scene != null ? "--scene" : Battle != null ? "--battle" : null;
-        if (RecordPath != null)
+        if (RecordPath != null && Simulate == null)
         {
             other ??= ReplayPath != null ? "--replay" : null;
             if (other != null) throw new LaunchOptionsException($"--record records the game; it does not go with {other}");
@@ -143,8 +176,8 @@ public sealed class LaunchOptions
     {
         if (Battle == null)
         {
-            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null && RecordPath == null ? "--seed" : null;
-            if (stray != null) throw new LaunchOptionsException(stray == "--seed" ? "--seed needs --battle or --record" : $"{stray} needs --battle");
+            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null && RecordPath == null && Simulate == null ? "--seed" : null;
+            if (stray != null) throw new LaunchOptionsException(stray == "--seed" ? "--seed needs --battle, --simulate or --record" : $"{stray} needs --battle");
             return;
         }
         var other = Demo ? "--demo" : Scene != null ? "--scene" : SaveDir != null ? "--save-dir" : PageAddress != null ? "a page address" : null;

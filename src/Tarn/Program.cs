@@ -11,7 +11,8 @@ public static class Program
     /// Exit codes: 0 done, 1 content problems (found by --validate-content, or at start in the tables
     /// or the font), 2 a command line that cannot be run (a battle of a stage, hero or augment the
     /// tables do not have among them, or a tape that cannot be replayed), 3 no window could be opened, 4 another game
-    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched).
+    /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched), 6 a
+    /// worker process of --simulate ended without a result.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -35,6 +36,8 @@ public static class Program
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
         if (options.ReplayPath != null) return Replay(options);
+        if (options.SimulateWorker != null) return Guarded(() => Simulator.Worker(options));
+        if (options.Simulate != null) return Guarded(() => Simulator.Run(options, args));
         if (!HasDisplay()) return NoDisplay();
         // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
         var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
@@ -151,6 +154,11 @@ public static class Program
         catch (LaunchOptionsException e)
         {
             Console.Error.WriteLine($"Tarn: {e.Message} (see --help)");
+            return 2;
+        }
+        catch (Game.Simulation.StageLockedException e)
+        {
+            Console.Error.WriteLine($"Tarn: --simulate: {e.Message}");
             return 2;
         }
         catch (ContentException e)

@@ -12,10 +12,10 @@ public class LayerTests
     /// <summary>
     /// From the bottom up; each may use the ones before it. Above the folders stand the content check
     /// (which checks the content against the whole game's code), start-up ("" is the root namespace),
-    /// the showcase, which starts the way the game does, and the battle viewer, which starts a battle
-    /// through the game's own start-up.
+    /// the showcase, which starts the way the game does, the battle viewer, which starts a battle
+    /// through the game's own start-up, and the simulator, which plays the whole game as a player would.
     /// </summary>
-    private static readonly string[] Order = ["Config", "Core", "Platform", "Player", "Battle", "UI", "Config.Validation", "", "Showcase", "Viewer"];
+    private static readonly string[] Order = ["Config", "Core", "Platform", "Player", "Battle", "UI", "Config.Validation", "", "Showcase", "Viewer", "Simulation"];
 
     /// <summary>The layer of a namespace (or a folder path with dots): "Tarn.Game.Core.Tween" is "Core".</summary>
     private static string LayerOf(string name)
