@@ -61,6 +61,7 @@ public static class Program
             : options.Demo ? Game.Showcase.DemoScene.Start
             : options.Battle is int stage ? StartBattle(new Game.Viewer.BattleSetup(stage, options.Heroes, options.Augments, options.Seed ?? Game.Viewer.BattleSetup.DefaultSeed))
             : StartGame(options.PageAddress, saveDir);
+        if (StartProbe.Requested && options.Scene == null && !options.Demo && options.Battle == null) start = StartProbe.Around(start);
         if (options.RecordPath != null)
             (start, finishRecording) = TapeSession.Record(options.RecordPath, args, options.Seed, start);
         var size = saveDir == null ? null : WindowSizeFile.Read(saveDir);
