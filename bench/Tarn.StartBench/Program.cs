@@ -1,30 +1,29 @@
 using System.Diagnostics;
 using System.Globalization;
 
-// Times the game's start against a bare window started the same way: both built in Release and run
+// Times the game's start against a bare window started the same way: both published alike and run
 // through their own executables, in turn, each on a fresh save folder for the game. A run's figure is
 // the time from starting the process to the line each prints at its first frame that takes input
 // (the game's home screen up, the bare window's first frame shown). Prints every run, the medians and,
 // as its last line, the ratio of the medians. Needs a display (run it under xvfb-run).
-//   xvfb-run -a dotnet run -c Release --project bench/Tarn.StartBench -- [RUNS] [--no-build]
-int runs = args.FirstOrDefault(a => !a.StartsWith('-')) is { } n ? int.Parse(n, CultureInfo.InvariantCulture) : 9;
-bool build = !args.Contains("--no-build");
+//   xvfb-run -a dotnet run -c Release --project bench/Tarn.StartBench -- [RUNS]
+int runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
 const string ReadyLine = "ready: first input frame";
 var timeout = TimeSpan.FromSeconds(60);
 
 var root = RepoRoot();
-var game = Path.Combine(root, "src/Tarn/bin/Release/net10.0/Tarn");
-var bare = Path.Combine(root, "bench/Tarn.BareWindow/bin/Release/net10.0/Tarn.BareWindow");
-if (build)
-    foreach (var project in new[] { "src/Tarn/Tarn.csproj", "bench/Tarn.BareWindow/Tarn.BareWindow.csproj" })
-        if (Run("dotnet", ["build", "-c", "Release", "--nologo", "-v", "q", Path.Combine(root, project)]) != 0)
-            return Fail($"the build of {project} failed");
-foreach (var exe in new[] { game, bare })
-    if (!File.Exists(exe)) return Fail($"no {exe} (build it in Release, or leave out --no-build)");
-
+var published = Directory.CreateTempSubdirectory("tarn-startbench-bin-");
+var game = Path.Combine(published.FullName, "game/Tarn");
+var bare = Path.Combine(published.FullName, "bare/Tarn.BareWindow");
 var saves = Directory.CreateTempSubdirectory("tarn-startbench-");
 try
 {
+    // Both published alike, as the game ships: framework-dependent, code compiled ahead.
+    foreach (var (project, folder) in new[] { ("src/Tarn/Tarn.csproj", "game"), ("bench/Tarn.BareWindow/Tarn.BareWindow.csproj", "bare") })
+        if (Run("dotnet", ["publish", "-c", "Release", "-r", Rid(), "--self-contained", "false", "--nologo", "-v", "q",
+                "-o", Path.Combine(published.FullName, folder), Path.Combine(root, project)]) != 0)
+            return Fail($"publishing {project} failed");
+
     var gameMs = new List<double>();
     var bareMs = new List<double>();
     // One of each first, not counted: it fills the disk cache and the shader cache of the driver.
@@ -47,6 +46,7 @@ try
 finally
 {
     saves.Delete(recursive: true);
+    published.Delete(recursive: true);
 }
 
 // Milliseconds from the process's start to its ready line, or null when it never came.
@@ -88,6 +88,8 @@ static int Run(string file, string[] arguments)
     process.WaitForExit();
     return process.ExitCode;
 }
+
+static string Rid() => System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
 
 static string RepoRoot()
 {

@@ -36,6 +36,7 @@ public static class Program
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
         if (options.ReplayPath != null) return Replay(options);
         if (!HasDisplay()) return NoDisplay();
+        Resources.PrefetchPictures = true;
         // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
         var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
         using var folderLock = saveDir == null ? null : SaveFolderLock.TryAcquire(saveDir);
