@@ -39,6 +39,7 @@ public static class Program
         if (options.SimulateWorker != null) return Guarded(() => Simulator.Worker(options));
         if (options.Simulate != null) return Guarded(() => Simulator.Run(options, args));
         if (!HasDisplay()) return NoDisplay();
+        Resources.PrefetchPictures = true;
         // The battle viewer keeps the store it starts with, in memory: looking at a battle changes no one's progress.
         var saveDir = options.Battle == null ? SavePaths.Resolve(options.SaveDir) : null;
         using var folderLock = saveDir == null ? null : SaveFolderLock.TryAcquire(saveDir);
@@ -64,6 +65,7 @@ public static class Program
             : options.Demo ? Game.Showcase.DemoScene.Start
             : options.Battle is int stage ? StartBattle(new Game.Viewer.BattleSetup(stage, options.Heroes, options.Augments, options.Seed ?? Game.Viewer.BattleSetup.DefaultSeed))
             : StartGame(options.PageAddress, saveDir);
+        if (StartProbe.Requested && options.Scene == null && !options.Demo && options.Battle == null) start = StartProbe.Around(start);
         if (options.RecordPath != null)
             (start, finishRecording) = TapeSession.Record(options.RecordPath, args, options.Seed, start);
         var size = saveDir == null ? null : WindowSizeFile.Read(saveDir);

@@ -16,6 +16,12 @@ public static class Resources
 
     static Resources() => RegisterDefaults();
 
+    /// <summary>
+    /// Pictures start decoding on the worker pool as they load, instead of at their first draw: the
+    /// window turns it on, so a screen's first frame does not decode its pictures one after another.
+    /// </summary>
+    public static bool PrefetchPictures { get; set; }
+
     /// <summary>The content folder; defaults to "content" beside the program, or TARN_CONTENT.</summary>
     public static string ContentRoot
     {
@@ -111,7 +117,10 @@ public static class Resources
     private static object? LoadTexture(string p)
     {
         var file = FindFile(p, ".png", ".jpg", ".jpeg");
-        return file == null ? null : Texture.FromFile(p, file);
+        if (file == null) return null;
+        var texture = Texture.FromFile(p, file);
+        if (PrefetchPictures) texture.Prefetch();
+        return texture;
     }
 
     /// <summary>A sprite over the whole texture; an optional "name.sprite.json" beside the picture gives pivot and nine-slice border.</summary>
@@ -133,6 +142,7 @@ public static class Resources
     {
         _cache.Clear();
         _root = null;
+        PrefetchPictures = false;
         _loaders.Clear();
         RegisterDefaults();
     }

@@ -17,6 +17,7 @@ public sealed class Texture
 
     private readonly Func<byte[]>? _source;
     private byte[]? _pixels;
+    private Task<(byte[] Pixels, int Width, int Height)>? _decoding;
 
     private Texture(string name, int width, int height, Func<byte[]>? source, byte[]? pixels)
     {
@@ -90,6 +91,21 @@ public sealed class Texture
         return new Texture(name, w, h, () => File.ReadAllBytes(path), null);
     }
 
+    /// <summary>
+    /// Starts decoding a file-backed picture on the worker pool, so that its first use finds the
+    /// pixels ready; a fault found there is reported at that first use, as without it.
+    /// </summary>
+    public void Prefetch()
+    {
+        if (_pixels != null || _source == null || _decoding != null) return;
+        var source = _source;
+        _decoding = Task.Run(() =>
+        {
+            var pixels = DecodePixels(source(), out var w, out var h);
+            return (pixels, w, h);
+        });
+    }
+
     /// <summary>Replaces the pixels (same size) and tells the backend to upload them again.</summary>
     public void SetPixels(byte[] rgba)
     {
@@ -106,7 +122,7 @@ public sealed class Texture
     {
         try
         {
-            var pixels = DecodePixels(_source!(), out var w, out var h);
+            var (pixels, w, h) = Decoded();
             if (w != Width || h != Height) throw new FormatException($"the file now holds a {w}x{h} picture");
             return pixels;
         }
@@ -115,6 +131,18 @@ public sealed class Texture
             Log.Write($"Texture: \"{Name}\" cannot be decoded ({e.Message}); it is drawn blank.");
             return new byte[Width * Height * 4];
         }
+    }
+
+    private (byte[] Pixels, int Width, int Height) Decoded()
+    {
+        if (_decoding is { } pending)
+        {
+            _decoding = null;
+            // Decoding a packaged file ends on its own; the frame waits only for what it draws next.
+            return pending.GetAwaiter().GetResult();
+        }
+        var pixels = DecodePixels(_source!(), out var w, out var h);
+        return (pixels, w, h);
     }
 
     private static byte[] DecodePixels(byte[] data, out int width, out int height)

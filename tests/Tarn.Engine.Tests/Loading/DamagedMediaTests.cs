@@ -48,12 +48,16 @@ public sealed class DamagedMediaTests : EngineTest
         Assert.Null(Texture.FromEncoded("download", file));
     }
 
+    // Decoded ahead on a worker (as the window has it) or at first use, the fault is told once, at first use.
     [Theory]
-    [InlineData(33)] // the header alone
-    [InlineData(60)] // cut inside the pixel data
-    public void A_picture_damaged_past_its_header_is_drawn_blank_with_one_line(int length)
+    [InlineData(33, false)] // the header alone
+    [InlineData(60, false)] // cut inside the pixel data
+    [InlineData(33, true)]
+    [InlineData(60, true)]
+    public void A_picture_damaged_past_its_header_is_drawn_blank_with_one_line(int length, bool prefetch)
     {
         _content.Write("ui2/a.png", Png4x2[..length]);
+        Resources.PrefetchPictures = prefetch;
 
         var texture = Resources.Load<Texture>("ui2/a")!;
         Assert.Equal((4, 2), (texture.Width, texture.Height));
@@ -61,6 +65,21 @@ public sealed class DamagedMediaTests : EngineTest
         Assert.Same(texture.Pixels, texture.Pixels);
         Assert.Equal("Texture: \"ui2/a\" cannot be decoded (the picture data is cut short or damaged); it is drawn blank.", Assert.Single(_log.Lines));
         Assert.Throws<FormatException>(() => Texture.Decode("whole", Png4x2[..length]));
+    }
+
+    [Fact]
+    public void A_picture_decoded_ahead_has_the_pixels_of_one_decoded_at_first_use()
+    {
+        _content.Write("ui2/a.png", Png4x2);
+        _content.Write("ui2/b.png", Png4x2);
+        var lazy = Resources.Load<Texture>("ui2/a")!;
+        Resources.PrefetchPictures = true;
+        var ahead = Resources.Load<Texture>("ui2/b")!;
+
+        Assert.Equal(Texture.Decode("whole", Png4x2).Pixels, ahead.Pixels);
+        Assert.Equal(lazy.Pixels, ahead.Pixels);
+        Assert.Same(ahead.Pixels, ahead.Pixels);
+        Assert.Empty(_log.Lines);
     }
 
     private static readonly byte[] Jpeg8x4 = Convert.FromBase64String(
