@@ -91,6 +91,12 @@ public sealed class SceneRenderer : IDisposable
         var color = image.drawColor;
         if (color.A <= 0) return;
         var texture = image.sprite == null ? _textures.White : _textures.Get(image.sprite.Texture, image.grey);
+        // Most images are one whole rectangle: its four corners go straight to the batch.
+        if (ImageGeometry.Whole(image, ref rect, out var uv))
+        {
+            DrawRect(texture, rect, uv, toScreen, color);
+            return;
+        }
         _geometry.Clear();
         ImageGeometry.Build(image, rect, _geometry);
         DrawGeometry(texture, toScreen, color);
@@ -103,10 +109,13 @@ public sealed class SceneRenderer : IDisposable
         var texture = raw.texture == null ? _textures.White : _textures.Get(raw.texture, false);
         // uvRect has its origin at the bottom-left like the rest of the layout; pictures are stored top row first.
         var r = raw.uvRect;
-        var uv = new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y);
-        _geometry.Clear();
-        ImageGeometry.AddRect(rect, uv, _geometry);
-        DrawGeometry(texture, toScreen, color);
+        DrawRect(texture, rect, new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y), toScreen, color);
+    }
+
+    private void DrawRect(Texture2D texture, RectF rect, ImageGeometry.UvBox uv, in Matrix3x2 toScreen, Color color)
+    {
+        if (ImageGeometry.Corners(rect, uv, out var bl, out var tl, out var tr, out var br))
+            _batch.DrawQuad(texture, toScreen, bl, tl, tr, br, Colors.Premultiplied(color));
     }
 
     private void DrawGeometry(Texture2D texture, in Matrix3x2 toScreen, Color color) =>
