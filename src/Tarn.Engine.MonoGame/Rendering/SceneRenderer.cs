@@ -39,16 +39,15 @@ public sealed class SceneRenderer : IDisposable
         _clip.Reset(screen);
         _batch.Begin(screen);
         // World space is the root's parent space, as for pointer hits.
-        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.LocalMatrix * box.ReferenceToScreen);
+        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.Rect, root.LocalMatrix * box.ReferenceToScreen);
         _batch.End();
         _textures.EndFrame();
     }
 
-    private void Visit(Node node, in Matrix3x2 toScreen)
+    /// <summary>Draws a node whose own rectangle is <paramref name="rect"/>; its children's layout is read from it rather than from their parents again.</summary>
+    private void Visit(Node node, RectF rect, in Matrix3x2 toScreen)
     {
         RectMask? mask = null;
-        // The node's rectangle walks up its parents' sizes, so it is taken once for all its components.
-        var rect = node.Rect;
         // Indexed loops: enumerating through the read-only interfaces would allocate per node.
         var components = node.Components;
         for (int ci = 0; ci < components.Count; ci++)
@@ -74,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed) continue;
-            Visit(child, child.LocalMatrix * toScreen);
+            Visit(child, child.RectIn(new Vector2(rect.Width, rect.Height)), child.LocalMatrixIn(rect) * toScreen);
         }
         if (mask != null)
         {
