@@ -9,9 +9,28 @@ using Tarn.Engine.UI;
 // text, and reports the frame rate and the memory allocated per frame. Under Xvfb there is no vertical
 // sync, so the frame rate is what the renderer can sustain.
 //   xvfb-run -a dotnet run -c Release --project bench/Tarn.WindowBench -- SPRITES [LABELS] [FRAMES]
-int sprites = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3200;
-int labels = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
-int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
+// With --raw the same sprites are also drawn by a plain sprite batch, the two in turn for a few rounds
+// (3 unless given), and the last line is the median ratio of the two frame rates:
+//   xvfb-run -a dotnet run -c Release --project bench/Tarn.WindowBench -- --raw SPRITES [FRAMES] [ROUNDS]
+// --plain SPRITES [FRAMES] runs the plain batch alone.
+string mode = args.Length > 0 && args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "";
+var numbers = (mode == "" ? args : args[1..]).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray();
+int sprites = numbers.Length > 0 ? numbers[0] : 3200;
+if (mode == "--raw") return Rounds.Run(sprites, numbers.Length > 1 ? numbers[1] : 600, numbers.Length > 2 ? numbers[2] : 3);
+if (mode == "--plain")
+{
+    var plain = RawBench.Run(sprites, numbers.Length > 1 ? numbers[1] : 600);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{sprites} sprites, plain sprite batch: {plain.Fps:F1} fps (mean {1000 / plain.Fps:F2} ms, p95 {plain.P95:F2} ms)"));
+    return 0;
+}
+if (mode != "")
+{
+    Console.Error.WriteLine($"unknown option {mode}");
+    return 2;
+}
+int labels = numbers.Length > 1 ? numbers[1] : 0;
+int frames = numbers.Length > 2 ? numbers[2] : 600;
 
 var failure = WindowHost.Run(new WindowHostOptions
 {
@@ -29,34 +48,25 @@ return 0;
 
 internal sealed class Bench : Component
 {
-    private const int Warmup = 60;
-    private static readonly List<double> FrameMs = new();
+    public static readonly FrameTimes Times = new();
     private static long _allocated;
-    private static int _measured;
     private long _lastTicks;
     private long _lastBytes;
-    private List<Node> _nodes = new();
+    private readonly List<Node> _nodes = new();
 
     public static void Build(int count, int labels)
     {
-        var pixels = new byte[32 * 32 * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            int x = i / 4 % 32, y = i / 4 / 32;
-            bool edge = x < 2 || y < 2 || x > 29 || y > 29;
-            pixels[i] = (byte)(edge ? 40 : 200); pixels[i + 1] = (byte)(x * 8); pixels[i + 2] = (byte)(y * 8); pixels[i + 3] = 255;
-        }
-        var sprite = new Sprite(Texture.FromPixels("bench", 32, 32, pixels));
+        var sprite = new Sprite(Texture.FromPixels("bench", BenchSprites.Side, BenchSprites.Side, BenchSprites.Pixels()));
         var root = Scene.Root.AddChild(new Node("bench"));
         root.StretchToParent();
         var bench = root.AddComponent<Bench>();
         var random = new Random(1);
-        for (int i = 0; i < count; i++)
+        foreach (var place in BenchSprites.Places(count, random))
         {
-            var n = root.AddChild(new Node("s" + i)
+            var n = root.AddChild(new Node("s" + bench._nodes.Count)
             {
-                SizeDelta = new Vector2(64, 64),
-                AnchoredPosition = new Vector2(random.Next(-500, 500), random.Next(-900, 900)),
+                SizeDelta = new Vector2(BenchSprites.Size, BenchSprites.Size),
+                AnchoredPosition = place,
             });
             n.AddComponent<Image>().sprite = sprite;
             bench._nodes.Add(n);
@@ -78,30 +88,25 @@ internal sealed class Bench : Component
     protected override void Update()
     {
         long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
-        if (Time.frameCount > Warmup && _lastTicks != 0)
+        if (Time.frameCount > BenchSprites.Warmup && _lastTicks != 0)
         {
-            FrameMs.Add(Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds);
+            Times.Add(Stopwatch.GetElapsedTime(_lastTicks, now).TotalMilliseconds);
             _allocated += bytes - _lastBytes;
-            _measured++;
         }
         _lastTicks = now;
-        // Every sprite moves a little each frame, as units on a battlefield do.
         float t = Time.time;
         for (int i = 0; i < _nodes.Count; i++)
         {
-            var p = _nodes[i].AnchoredPosition;
-            _nodes[i].AnchoredPosition = p + new Vector2(MathF.Sin(t + i) * 0.5f, -0.5f);
-            _nodes[i].LocalRotation = (t * 30 + i) % 360;
+            _nodes[i].AnchoredPosition = BenchSprites.Moved(_nodes[i].AnchoredPosition, t, i);
+            _nodes[i].LocalRotation = BenchSprites.Rotation(t, i);
         }
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public static void Report(int sprites, int labels)
     {
-        if (FrameMs.Count == 0) { Console.WriteLine("no frames measured"); return; }
-        var sorted = FrameMs.Order().ToList();
-        double mean = FrameMs.Average();
+        if (Times.Count == 0) { Console.WriteLine("no frames measured"); return; }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{sprites} sprites, {labels} labels: {1000 / mean:F1} fps (mean {mean:F2} ms, p95 {sorted[(int)(sorted.Count * 0.95)]:F2} ms), {_allocated / Math.Max(1, _measured)} bytes allocated per frame outside the sprites' own update"));
+            $"{sprites} sprites, {labels} labels: {Times.Fps:F1} fps (mean {1000 / Times.Fps:F2} ms, p95 {Times.P95:F2} ms), {_allocated / Math.Max(1, Times.Count)} bytes allocated per frame outside the sprites' own update"));
     }
 }

@@ -32,22 +32,32 @@ internal static class ImageGeometry
 
     public static void Build(Image image, RectF rect, List<GeometryVertex> into)
     {
+        if (Whole(image, ref rect, out var uv))
+        {
+            Quad(rect, uv, rect, into);
+            return;
+        }
+        if (image.type == ImageType.Sliced) Sliced(rect, uv, image.sprite!, into);
+        else Filled(rect, uv, image.fillMethod, image.fillOrigin, image.fillAmount, into);
+    }
+
+    /// <summary>
+    /// Whether the image draws as the one whole rectangle <paramref name="rect"/> becomes (fitted to
+    /// the sprite's aspect when asked), textured with <paramref name="uv"/>; false for slices and
+    /// partial fills, whose <paramref name="rect"/> and <paramref name="uv"/> are then the ones to cut.
+    /// </summary>
+    public static bool Whole(Image image, ref RectF rect, out UvBox uv)
+    {
         var sprite = image.sprite;
-        var uv = sprite == null ? UvBox.Whole : UvBox.Of(sprite);
+        uv = sprite == null ? UvBox.Whole : UvBox.Of(sprite);
         // A sliced image is stretched by design, so only whole and filled images keep their aspect.
         if (image.preserveAspect && sprite != null && image.type != ImageType.Sliced) rect = FitAspect(rect, sprite.Size, image.Node.Pivot);
-        switch (image.type)
+        return image.type switch
         {
-            case ImageType.Sliced when sprite != null && sprite.Border != Vector4.Zero:
-                Sliced(rect, uv, sprite, into);
-                break;
-            case ImageType.Filled:
-                Filled(rect, uv, image.fillMethod, image.fillOrigin, image.fillAmount, into);
-                break;
-            default:
-                Quad(rect, uv, rect, into);
-                break;
-        }
+            ImageType.Sliced => sprite == null || sprite.Border == Vector4.Zero,
+            ImageType.Filled => image.fillAmount >= 1,
+            _ => true,
+        };
     }
 
     /// <summary>The largest rectangle of the sprite's aspect inside <paramref name="rect"/>, keeping the pivot point in place.</summary>
@@ -65,8 +75,19 @@ internal static class ImageGeometry
         return new RectF(rect.X + (rect.Width - w) * pivot.X, rect.Y, w, rect.Height);
     }
 
-    /// <summary>Adds a whole rectangle textured with <paramref name="uv"/>.</summary>
-    public static void AddRect(RectF rect, UvBox uv, List<GeometryVertex> into) => Quad(rect, uv, rect, into);
+    /// <summary>The corners of a whole rectangle textured with <paramref name="uv"/> (bottom-left, top-left, top-right, bottom-right); false when it has no area.</summary>
+    public static bool Corners(RectF rect, UvBox uv, out GeometryVertex bl, out GeometryVertex tl, out GeometryVertex tr, out GeometryVertex br)
+    {
+        var pbl = new Vector2(rect.X, rect.Y);
+        var ptl = new Vector2(rect.X, rect.YMax);
+        var ptr = new Vector2(rect.XMax, rect.YMax);
+        var pbr = new Vector2(rect.XMax, rect.Y);
+        bl = new GeometryVertex(pbl, uv.At(rect, pbl));
+        tl = new GeometryVertex(ptl, uv.At(rect, ptl));
+        tr = new GeometryVertex(ptr, uv.At(rect, ptr));
+        br = new GeometryVertex(pbr, uv.At(rect, pbr));
+        return rect.Width > 0 && rect.Height > 0;
+    }
 
     /// <summary>Adds the part <paramref name="part"/> of <paramref name="whole"/>, textured as a share of the whole.</summary>
     private static void Quad(RectF part, UvBox uv, RectF whole, List<GeometryVertex> into)
@@ -119,7 +140,6 @@ internal static class ImageGeometry
     private static void Filled(RectF rect, UvBox uv, FillMethod method, int origin, float amount, List<GeometryVertex> into)
     {
         if (amount <= 0) return;
-        if (amount >= 1) { Quad(rect, uv, rect, into); return; }
         switch (method)
         {
             case FillMethod.Horizontal:

@@ -39,16 +39,15 @@ public sealed class SceneRenderer : IDisposable
         _clip.Reset(screen);
         _batch.Begin(screen);
         // World space is the root's parent space, as for pointer hits.
-        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.LocalMatrix * box.ReferenceToScreen);
+        if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.Rect, root.LocalMatrix * box.ReferenceToScreen);
         _batch.End();
         _textures.EndFrame();
     }
 
-    private void Visit(Node node, in Matrix3x2 toScreen)
+    /// <summary>Draws a node whose own rectangle is <paramref name="rect"/>; its children's layout is read from it rather than from their parents again.</summary>
+    private void Visit(Node node, RectF rect, in Matrix3x2 toScreen)
     {
         RectMask? mask = null;
-        // The node's rectangle walks up its parents' sizes, so it is taken once for all its components.
-        var rect = node.Rect;
         // Indexed loops: enumerating through the read-only interfaces would allocate per node.
         var components = node.Components;
         for (int ci = 0; ci < components.Count; ci++)
@@ -74,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed) continue;
-            Visit(child, child.LocalMatrix * toScreen);
+            Visit(child, child.RectIn(new Vector2(rect.Width, rect.Height)), child.LocalMatrixIn(rect) * toScreen);
         }
         if (mask != null)
         {
@@ -91,6 +90,12 @@ public sealed class SceneRenderer : IDisposable
         var color = image.drawColor;
         if (color.A <= 0) return;
         var texture = image.sprite == null ? _textures.White : _textures.Get(image.sprite.Texture, image.grey);
+        // Most images are one whole rectangle: its four corners go straight to the batch.
+        if (ImageGeometry.Whole(image, ref rect, out var uv))
+        {
+            DrawRect(texture, rect, uv, toScreen, color);
+            return;
+        }
         _geometry.Clear();
         ImageGeometry.Build(image, rect, _geometry);
         DrawGeometry(texture, toScreen, color);
@@ -103,10 +108,13 @@ public sealed class SceneRenderer : IDisposable
         var texture = raw.texture == null ? _textures.White : _textures.Get(raw.texture, false);
         // uvRect has its origin at the bottom-left like the rest of the layout; pictures are stored top row first.
         var r = raw.uvRect;
-        var uv = new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y);
-        _geometry.Clear();
-        ImageGeometry.AddRect(rect, uv, _geometry);
-        DrawGeometry(texture, toScreen, color);
+        DrawRect(texture, rect, new ImageGeometry.UvBox(r.X, 1 - r.YMax, r.XMax, 1 - r.Y), toScreen, color);
+    }
+
+    private void DrawRect(Texture2D texture, RectF rect, ImageGeometry.UvBox uv, in Matrix3x2 toScreen, Color color)
+    {
+        if (ImageGeometry.Corners(rect, uv, out var bl, out var tl, out var tr, out var br))
+            _batch.DrawQuad(texture, toScreen, bl, tl, tr, br, Colors.Premultiplied(color));
     }
 
     private void DrawGeometry(Texture2D texture, in Matrix3x2 toScreen, Color color) =>

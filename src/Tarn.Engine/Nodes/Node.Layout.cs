@@ -28,11 +28,7 @@ public sealed partial class Node
     /// <summary>Own size: the anchored share of the parent's size plus the size delta.</summary>
     public Vector2 Size
     {
-        get
-        {
-            if (Parent == null) return _layout.SizeDelta;
-            return (_layout.AnchorMax - _layout.AnchorMin) * Parent.Size + _layout.SizeDelta;
-        }
+        get => Parent == null ? _layout.SizeDelta : SizeIn(Parent.Size);
         set
         {
             var share = Parent == null ? Vector2.Zero : (_layout.AnchorMax - _layout.AnchorMin) * Parent.Size;
@@ -44,19 +40,26 @@ public sealed partial class Node
     public float Height => Size.Y;
 
     /// <summary>The rectangle in the node's own space (origin at the pivot).</summary>
-    public RectF Rect
-    {
-        get
-        {
-            var size = Size;
-            return new RectF(-_layout.Pivot.X * size.X, -_layout.Pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public RectF Rect => RectOfSize(Size);
 
-    private Vector2 AnchorReference()
+    // Each read of the layout walks up the parents' sizes. A walk down the tree that already holds
+    // the parent's size reads through the *In forms below, which give the same values in one step.
+
+    /// <summary><see cref="Size"/> for a node under a parent of size <paramref name="parentSize"/>.</summary>
+    public Vector2 SizeIn(Vector2 parentSize) => (_layout.AnchorMax - _layout.AnchorMin) * parentSize + _layout.SizeDelta;
+
+    /// <summary><see cref="Rect"/> for a node under a parent of size <paramref name="parentSize"/>.</summary>
+    public RectF RectIn(Vector2 parentSize) => RectOfSize(SizeIn(parentSize));
+
+    /// <summary><see cref="LocalMatrix"/> for a node under a parent whose own rectangle is <paramref name="parentRect"/>.</summary>
+    public Matrix3x2 LocalMatrixIn(RectF parentRect) => MatrixAt(AnchorReference(parentRect) + _layout.AnchoredPosition);
+
+    private RectF RectOfSize(Vector2 size) => new(-_layout.Pivot.X * size.X, -_layout.Pivot.Y * size.Y, size.X, size.Y);
+
+    private Vector2 AnchorReference() => Parent == null ? Vector2.Zero : AnchorReference(Parent.Rect);
+
+    private Vector2 AnchorReference(RectF pr)
     {
-        if (Parent == null) return Vector2.Zero;
-        var pr = Parent.Rect;
         var min = new Vector2(pr.X + _layout.AnchorMin.X * pr.Width, pr.Y + _layout.AnchorMin.Y * pr.Height);
         var max = new Vector2(pr.X + _layout.AnchorMax.X * pr.Width, pr.Y + _layout.AnchorMax.Y * pr.Height);
         return min + (max - min) * _layout.Pivot;
@@ -70,10 +73,12 @@ public sealed partial class Node
     }
 
     /// <summary>Maps own space into the parent's space.</summary>
-    public Matrix3x2 LocalMatrix =>
+    public Matrix3x2 LocalMatrix => MatrixAt(LocalPosition);
+
+    private Matrix3x2 MatrixAt(Vector2 localPosition) =>
         Matrix3x2.CreateScale(_layout.LocalScale)
         * Matrix3x2.CreateRotation(_layout.LocalRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(LocalPosition);
+        * Matrix3x2.CreateTranslation(localPosition);
 
     /// <summary>Maps own space into world (reference) space.</summary>
     public Matrix3x2 WorldMatrix

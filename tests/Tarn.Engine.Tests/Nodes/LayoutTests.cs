@@ -106,4 +106,21 @@ public sealed class LayoutTests : EngineTest
         Assert.Same(b, child.Parent);
         Assert.Throws<InvalidOperationException>(() => b.SetParent(child));
     }
+
+    [Fact]
+    public void ReadingTheLayoutFromAKnownParentRectGivesExactlyWhatTheNodeReadsItself()
+    {
+        // Three levels of unlike anchors, pivots, scales and turns: a walk down the tree that carries
+        // each parent's rectangle must place every node bit for bit as its own properties do.
+        var top = TurnedParent();
+        var middle = top.AddChild(new Node("m") { AnchorMin = new(0, 0.2f), AnchorMax = new(0.7f, 1), Pivot = new(0.1f, 0.9f), SizeDelta = new(-13.3f, 7.1f), AnchoredPosition = new(3.7f, -9.1f), LocalRotation = 33.3f, LocalScale = new(0.7f, 1.3f) });
+        var leaf = middle.AddChild(new Node("l") { AnchorMin = new(0.3f, 0), AnchorMax = new(0.3f, 0.6f), Pivot = new(1, 0.25f), SizeDelta = new(41.9f, -2.2f), AnchoredPosition = new(-17.5f, 0.3f), LocalRotation = -71 });
+        foreach (var node in new[] { middle, leaf })
+        {
+            var parentRect = node.Parent!.Rect;
+            Assert.Equal(node.Size, node.SizeIn(new Vector2(parentRect.Width, parentRect.Height)));
+            Assert.Equal(node.Rect, node.RectIn(new Vector2(parentRect.Width, parentRect.Height)));
+            Assert.Equal(node.LocalMatrix, node.LocalMatrixIn(parentRect));
+        }
+    }
 }
