@@ -20,25 +20,13 @@ public sealed class CurrenciesByClicksTests : IDisposable
     [WindowFact]
     public void A_fresh_save_claims_the_sign_in_and_the_free_gold_by_clicks()
     {
-        var start = TarnProcess.StartInfo(["--save-dir", Path.Combine(_dir, "save")]);
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
+        using (var game = RunningGame.Start(["--save-dir", Path.Combine(_dir, "save")]))
         {
             Assert.True(Until(() => Int("isNewUser") == 0, []), "the fresh save was not written");
             Assert.True(Until(() => Int("signVal") == 2, [SignButton, Claim]), "the sign-in was not claimed: " + Raw());
             Assert.Equal(1000, Int("gold"));
             Assert.True(Until(() => Int("shop_huobi_type1free") == 1, [CloseSign, ShopTab, FreeGold]), "the free gold was not taken: " + Raw());
-            Assert.True(FakeInput.CloseWindowsOf(game.Id), "the game's window is not on the display");
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.Close();
         }
         Assert.Equal(1500, Int("gold"));
         Assert.Equal(1, Int("signDate"));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarn.Engine;
 
 namespace Tarn.Window.Tests;
@@ -15,23 +14,9 @@ public sealed class DesktopInputWindowTests : IDisposable
     /// <summary>Runs the game, does <paramref name="act"/> once its first screens are on their way, and waits for it to end.</summary>
     private static void RunActing(IEnumerable<string> args, Func<bool> act)
     {
-        using var p = Process.Start(TarnProcess.StartInfo(args))!;
-        var started = new TaskCompletionSource();
-        var stderr = new System.Text.StringBuilder();
-        // The platform's report comes once the first screens are on their way.
-        void Watch(object _, DataReceivedEventArgs e)
-        {
-            if (e.Data?.Contains("PlatformManager.init") == true) started.TrySetResult();
-        }
-        p.OutputDataReceived += Watch;
-        p.ErrorDataReceived += Watch;
-        p.ErrorDataReceived += (_, e) => stderr.AppendLine(e.Data);
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
+        using var game = RunningGame.Start(args);
         Assert.True(act(), "no X test extension on this display");
-        Assert.True(p.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
-        Assert.True(p.ExitCode == 0, stderr.ToString());
+        game.WaitForExit(TimeSpan.FromMinutes(2));
     }
 
     [WindowFact]

@@ -28,23 +28,8 @@ public sealed class HeroLevelByClicksTests : IDisposable
               "float": {},
               "string": { "enableRoles": "999_1,1_1", "rolePiece": "1_10" } }
             """);
-        var start = TarnProcess.StartInfo(["--save-dir", _dir]);
-        using var p = Process.Start(start)!;
-        var started = new TaskCompletionSource();
-        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        DataReceivedEventHandler read = (_, e) =>
+        using (var game = RunningGame.Start(["--save-dir", _dir]))
         {
-            if (e.Data == null) return;
-            said.Enqueue(e.Data);
-            if (e.Data.Contains("PlatformManager.init")) started.TrySetResult();
-        };
-        p.OutputDataReceived += read;
-        p.ErrorDataReceived += read;
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        try
-        {
-            Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the game did not start: " + string.Join('\n', said));
             // The taps go round until the level shows in the save; the price of a second level is not held,
             // so a round too many changes nothing.
             var clock = Stopwatch.StartNew();
@@ -57,14 +42,7 @@ public sealed class HeroLevelByClicksTests : IDisposable
             Thread.Sleep(1000);
             Assert.True(FakeInput.TapLayout(LevelUp.X, LevelUp.Y));
             Thread.Sleep(500);
-            Assert.True(FakeInput.CloseWindowsOf(p.Id), "the game's window is not on the display");
-            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end");
-            p.WaitForExit();
-            Assert.True(p.ExitCode == 0, string.Join('\n', said));
-        }
-        finally
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            game.Close();
         }
 
         using var save = JsonDocument.Parse(Saved());

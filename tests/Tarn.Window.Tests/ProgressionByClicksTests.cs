@@ -39,27 +39,19 @@ public sealed class ProgressionByClicksTests : IDisposable
     public void Every_tab_leads_to_a_change_the_save_keeps()
     {
         File.WriteAllText(SaveFile, Start);
-        using var game = Started();
-        try
+        using (var game = RunningGame.Start(["--save-dir", _dir]))
         {
-            // Hero 1 rises to level 2 for 300 gold and its 10 pieces.
-            Assert.True(Until(s => s.Roles().Contains("1_2"), [HeroTab, SecondCard, HeroLevelUp]), "no hero level: " + Raw());
-            Tap(CloseHero);
-            // Artifact 1 rises to level 2 for 180 gold and the 2 pieces of its material.
-            Assert.True(Until(s => s.Artifact(1)?[1] == 2, [ArtifactTab, FirstBadge, ArtifactLevelUp]), "no artifact level: " + Raw());
-            Tap(CloseArtifact);
-            // One of the two gems goes into the artifact's first slot.
-            Assert.True(Until(s => s.Artifact(1)?[2] == 111, [FirstGem, Embed]), "no gem embedded: " + Raw());
-            Assert.True(Until(s => s.Int("shop_huobi_type1free") == 1, [ShopTab, FreeGold]), "no free gold: " + Raw());
-            Assert.True(Until(s => s.Int("signVal") == 2, [HomeTab, SignButton, Claim]), "no sign-in: " + Raw());
-            Assert.True(FakeInput.CloseWindowsOf(game.Process.Id), "the game's window is not on the display");
-            Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end");
-            game.Process.WaitForExit();
-            Assert.True(game.Process.ExitCode == 0, game.Said);
-        }
-        finally
-        {
-            if (!game.Process.HasExited) game.Process.Kill(entireProcessTree: true);
+        // Hero 1 rises to level 2 for 300 gold and its 10 pieces.
+        Assert.True(Until(s => s.Roles().Contains("1_2"), [HeroTab, SecondCard, HeroLevelUp]), "no hero level: " + Raw());
+        Tap(CloseHero);
+        // Artifact 1 rises to level 2 for 180 gold and the 2 pieces of its material.
+        Assert.True(Until(s => s.Artifact(1)?[1] == 2, [ArtifactTab, FirstBadge, ArtifactLevelUp]), "no artifact level: " + Raw());
+        Tap(CloseArtifact);
+        // One of the two gems goes into the artifact's first slot.
+        Assert.True(Until(s => s.Artifact(1)?[2] == 111, [FirstGem, Embed]), "no gem embedded: " + Raw());
+        Assert.True(Until(s => s.Int("shop_huobi_type1free") == 1, [ShopTab, FreeGold]), "no free gold: " + Raw());
+        Assert.True(Until(s => s.Int("signVal") == 2, [HomeTab, SignButton, Claim]), "no sign-in: " + Raw());
+        game.Close();
         }
 
         var save = Saved();
@@ -126,36 +118,5 @@ public sealed class ProgressionByClicksTests : IDisposable
         {
             return new Save(null);
         }
-    }
-
-    private sealed class Game(Process process, System.Collections.Concurrent.ConcurrentQueue<string> said) : IDisposable
-    {
-        public Process Process => process;
-        public string Said => string.Join('\n', said);
-        public void Dispose() => process.Dispose();
-    }
-
-    private Game Started()
-    {
-        var p = Process.Start(TarnProcess.StartInfo(["--save-dir", _dir]))!;
-        var started = new TaskCompletionSource();
-        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        DataReceivedEventHandler read = (_, e) =>
-        {
-            if (e.Data == null) return;
-            said.Enqueue(e.Data);
-            if (e.Data.Contains("PlatformManager.init")) started.TrySetResult();
-        };
-        p.OutputDataReceived += read;
-        p.ErrorDataReceived += read;
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        var game = new Game(p, said);
-        if (!started.Task.Wait(TimeSpan.FromSeconds(60)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not start: " + game.Said);
-        }
-        return game;
     }
 }

@@ -25,7 +25,7 @@ public sealed class StageOneByClicksTests : IDisposable
     [WindowFact]
     public void A_fresh_save_wins_stage_1_by_clicks_and_claims_its_first_clear_chest()
     {
-        using var game = StartedGame(_dir, ["--record", "stage1-won.json", "--seed", "1", "--save-dir", "save"]);
+        using var game = RunningGame.Start(["--record", "stage1-won.json", "--seed", "1", "--save-dir", "save"], _dir);
 
         // The battle costs 5 of the 30 stamina a new player has; the save shows it spent once the battle is on.
         Assert.True(TapUntil(() => Saved().Int("power") == 30, TimeSpan.FromSeconds(30), []), "the fresh save was not written: " + Saved().Raw);
@@ -122,51 +122,5 @@ public sealed class StageOneByClicksTests : IDisposable
         {
             return new Save("", null);
         }
-    }
-
-    private sealed class RunningGame(Process process, System.Text.StringBuilder stdout, System.Text.StringBuilder stderr) : IDisposable
-    {
-        public string Stdout => stdout.ToString();
-
-        /// <summary>Closes the window as its user would, and waits for the game to end.</summary>
-        public void Close()
-        {
-            Assert.True(FakeInput.CloseWindowsOf(process.Id), "the game's window is not on the display");
-            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end");
-            process.WaitForExit();
-            Assert.True(process.ExitCode == 0, stderr.ToString());
-        }
-
-        public void Dispose()
-        {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
-            process.Dispose();
-        }
-    }
-
-    /// <summary>Starts the game in <paramref name="folder"/>, so the paths it is given (and records) are short and relative.</summary>
-    private static RunningGame StartedGame(string folder, IEnumerable<string> args)
-    {
-        var start = TarnProcess.StartInfo(args);
-        start.WorkingDirectory = folder;
-        var p = Process.Start(start)!;
-        var started = new TaskCompletionSource();
-        var stdout = new System.Text.StringBuilder();
-        var stderr = new System.Text.StringBuilder();
-        p.OutputDataReceived += (_, e) =>
-        {
-            lock (stdout) stdout.AppendLine(e.Data);
-            if (e.Data?.Contains("PlatformManager.init") == true) started.TrySetResult();
-        };
-        p.ErrorDataReceived += (_, e) =>
-        {
-            lock (stderr) stderr.AppendLine(e.Data);
-            if (e.Data?.Contains("PlatformManager.init") == true) started.TrySetResult();
-        };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        var game = new RunningGame(p, stdout, stderr);
-        Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the game did not start: " + stderr);
-        return game;
     }
 }
