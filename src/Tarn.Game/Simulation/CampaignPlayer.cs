@@ -1,0 +1,98 @@
+using Tarn.Engine;
+using Tarn.Engine.Storage;
+using Tarn.Game.Player;
+
+namespace Tarn.Game.Simulation;
+
+/// <summary>Where one player stood when it first cleared a stage; <see cref="Cleared"/> false when it gave the stage up.</summary>
+public sealed record StageClear(int Stage, bool Cleared, int Attempts, double Days, int CastleLevel, double HeroLevel, double ArtifactLevel);
+
+/// <summary>One player's campaign: a clear (or the give-up) per stage played, and the least stamina it ever started a battle with.</summary>
+public sealed record CampaignRun(int Player, IReadOnlyList<StageClear> Stages, int LeastStaminaAtStart);
+
+/// <summary>
+/// Plays one fresh save through the stages in order with the <see cref="AutoPlayer"/> and the
+/// <see cref="UpgradePolicy"/> between battles. Each battle is a whole game session on the save as
+/// the last one left it, started on a wall clock at the moment the player sits down: when stamina is
+/// short the player waits, so the clock moves on to the moment the refill reaches a battle's cost.
+/// A stage still not cleared after <see cref="MaxAttempts"/> battles, or once <see cref="MaxDays"/>
+/// of play have passed, ends the campaign. The caller resets the services between players;
+/// <c>save</c> is the save to start from, a fresh one when null.
+/// </summary>
+public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, TimeProvider> clockAt, string? save = null)
+{
+    public const int BattleCost = 5;
+    public const int MaxAttempts = 60;
+    public const double MaxDays = 120;
+    private const double DayMs = 86_400_000;
+
+    private string _save = save ?? KeyValueStore.InMemory().Snapshot();
+    private long _now = BattleRunSetup.DefaultStartUtcMs;
+    private int _leastStamina = int.MaxValue;
+
+    public CampaignRun Play()
+    {
+        long start = _now;
+        var clears = new List<StageClear>();
+        int battles = 0;
+        for (int stage = 1; stage <= stages; stage++)
+        {
+            int attempts = 0;
+            bool won = false;
+            while (!won && attempts < MaxAttempts && (_now - start) / DayMs < MaxDays)
+            {
+                attempts++;
+                won = Battle(stage, BattleSeed(battles++));
+            }
+            clears.Add(won ? Progress(stage, attempts, (_now - start) / DayMs) : new StageClear(stage, false, attempts, (_now - start) / DayMs, 0, 0, 0));
+            if (!won) break;
+        }
+        return new CampaignRun(player, clears, _leastStamina == int.MaxValue ? 0 : _leastStamina);
+    }
+
+    // Plain arithmetic, so every process draws the same seeds.
+    private int BattleSeed(int battle) => unchecked(seed * 1_000_003 + player * 7_919 + battle);
+
+    /// <summary>Waits for the stamina, plays the battle, spends between battles; true when won.</summary>
+    private bool Battle(int stage, int battleSeed)
+    {
+        WaitForStamina(battleSeed);
+        GameBoot.Reset();
+        var run = new SimulatedBattle(new BattleRunSetup(stage, battleSeed, _save, _now));
+        run.Start(clockAt(_now));
+        _leastStamina = Math.Min(_leastStamina, SingleDataMgr.ins.userData.power);
+        var result = run.Run();
+        _now += (long)Math.Round(result.Frames * (double)SimulatedBattle.FrameTime * 1000);
+        UpgradePolicy.Apply();
+        _save = KeyValueStore.Current.Snapshot();
+        return result.Outcome == "won";
+    }
+
+    /// <summary>Moves the clock on to the moment the save holds a battle's stamina, as the save's own refill counts it.</summary>
+    private void WaitForStamina(int battleSeed)
+    {
+        Boot(battleSeed);
+        var user = SingleDataMgr.ins.userData;
+        if (user.power >= BattleCost) return;
+        long ready = user.power_recovery_ts + (long)(BattleCost - user.power) * user.power_recovery_step;
+        _now = Math.Max(_now, ready);
+    }
+
+    private void Boot(int battleSeed)
+    {
+        GameBoot.Reset();
+        KeyValueStore.Current = KeyValueStore.FromSnapshot(_save)!;
+        SimulatedBattle.Settle(battleSeed, clockAt(_now));
+        GameBoot.Start(null);
+    }
+
+    private StageClear Progress(int stage, int attempts, double days)
+    {
+        Boot(0);
+        var user = SingleDataMgr.ins.userData;
+        var artifacts = SingleDataMgr.ins.artifactData.artifactList6;
+        return new StageClear(stage, true, attempts, days, user.myLevel,
+            user.enableRoles.Count == 0 ? 0 : user.enableRoles.Average(r => r.lv),
+            artifacts.Count == 0 ? 0 : artifacts.Average(a => a.lv));
+    }
+}

@@ -1,0 +1,54 @@
+using Tarn.Engine;
+using Tarn.Game.Simulation;
+using Tarn.Game.Tests.Config;
+
+namespace Tarn.Game.Tests.Simulation;
+
+/// <summary>Fresh saves played through the first stages with the progression between battles.</summary>
+public sealed class CampaignPlayerTests : Fresh
+{
+    private const int Stages = 3;
+
+    private static CampaignRun Play(int player)
+    {
+        Resources.ContentRoot = RepoContent.Root;
+        return new CampaignPlayer(player, 1, Stages, ms => new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(ms))).Play();
+    }
+
+    [Fact]
+    public void Two_players_clear_the_first_stages_the_same_way_twice_never_starting_short_of_stamina()
+    {
+        var first = new[] { Play(1), Play(2) };
+        ResetServices();
+        var again = new[] { Play(1), Play(2) };
+
+        foreach (var run in first.Concat(again))
+        {
+            Assert.True(run.LeastStaminaAtStart >= CampaignPlayer.BattleCost, $"player {run.Player} started a battle with {run.LeastStaminaAtStart} stamina");
+            Assert.Equal(Stages, run.Stages.Count);
+            Assert.All(run.Stages, s => Assert.True(s.Cleared));
+        }
+        // Clears come in order of time, and a fresh save starts at castle level 1.
+        Assert.All(first, r => Assert.True(r.Stages.Zip(r.Stages.Skip(1)).All(p => p.First.Days <= p.Second.Days)));
+        for (int p = 0; p < 2; p++) Assert.Equal(first[p].Stages, again[p].Stages);
+    }
+
+    [Fact]
+    public void A_player_short_of_stamina_waits_for_the_refill_before_its_battle()
+    {
+        Resources.ContentRoot = RepoContent.Root;
+        SimulatedBattle.Settle(1, new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(BattleRunSetup.DefaultStartUtcMs)));
+        GameBoot.Start(null);
+        var user = Game.Player.SingleDataMgr.ins.userData;
+        user.subPower(user.power - 2);
+        var save = Engine.Storage.KeyValueStore.Current.Snapshot();
+        ResetServices();
+
+        Resources.ContentRoot = RepoContent.Root;
+        var run = new CampaignPlayer(1, 1, 1, ms => new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(ms)), save).Play();
+
+        Assert.True(run.LeastStaminaAtStart >= CampaignPlayer.BattleCost, $"started a battle with {run.LeastStaminaAtStart} stamina");
+        // Three points at twenty minutes each came before the first battle.
+        Assert.InRange(run.Stages[0].Days * 24 * 60, 60, 90);
+    }
+}
