@@ -62,6 +62,15 @@ public sealed class LaunchOptions
     /// <summary>A worker of <see cref="Simulate"/>: plays runs of this stage, one for each seed read from its input.</summary>
     public int? SimulateWorker { get; private set; }
 
+    /// <summary>Play fresh saves through every stage with the progression between battles and print the per-stage table.</summary>
+    public bool SimulateCampaign { get; private set; }
+
+    /// <summary>With <see cref="SimulateCampaign"/>: how many players.</summary>
+    public int? Players { get; private set; }
+
+    /// <summary>A worker of <see cref="SimulateCampaign"/>: plays one player for each number read from its input.</summary>
+    public bool SimulateCampaignWorker { get; private set; }
+
     private readonly List<int> _heroes = new();
     private readonly List<int> _augments = new();
 
@@ -82,11 +91,14 @@ public sealed class LaunchOptions
         new("--battle", "STAGE", "show a battle of STAGE on the battlefield alone, on a save of its own in memory", (o, v) => o.Battle = PositiveInt("--battle", v)),
         new("--hero", "ID", "with --battle: buy hero ID at the start and again on its cool time (repeat for more)", (o, v) => o._heroes.Add(PositiveInt("--hero", v))),
         new("--augment", "ID", "with --battle: take augment ID once the heroes are in (repeat for more, in order)", (o, v) => o._augments.Add(PositiveInt("--augment", v))),
-        new("--seed", "N", "with --battle, --simulate or --record: the seed of the random sequence (1 for a battle or a simulation; a fresh one for a recording)", (o, v) => o.Seed = AnyInt("--seed", v)),
+        new("--seed", "N", "with --battle, --simulate, --simulate-campaign or --record: the seed of the random sequence (1 for a battle or a simulation; a fresh one for a recording)", (o, v) => o.Seed = AnyInt("--seed", v)),
         new("--simulate", "STAGE", "play battles of STAGE headless with the auto-player, one line per run and a summary (with --runs, --seed, --save, --record)", (o, v) => o.Simulate = PositiveInt("--simulate", v)),
         new("--runs", "K", "with --simulate: play K runs, on seeds N to N+K-1, spread over worker processes", (o, v) => o.Runs = PositiveInt("--runs", v)),
         new("--save", "FILE", "with --simulate: start every run from this save file (a fresh save without it); the file is only read", (o, v) => o.SavePath = v),
         new("--simulate-worker", "STAGE", "a worker of --simulate: reads a seed a line, answers a line a run", (o, v) => o.SimulateWorker = PositiveInt("--simulate-worker", v)),
+        new("--simulate-campaign", null, "play fresh saves through all stages with stamina, loot, chests and upgrades between battles; print a table per stage (with --players, --seed)", (o, _) => o.SimulateCampaign = true),
+        new("--players", "P", "with --simulate-campaign: play P players, spread over worker processes", (o, v) => o.Players = PositiveInt("--players", v)),
+        new("--simulate-campaign-worker", null, "a worker of --simulate-campaign: reads a player number a line, answers a line a player", (o, _) => o.SimulateCampaignWorker = true),
         new("--record", "FILE", "play the game (or one --simulate run) and write every input, the seed, the options and the save at the start to FILE", (o, v) => o.RecordPath = v),
         new("--replay", "FILE", "play a run recorded with --record again, frame for frame, on a copy of its save in memory", (o, v) => o.ReplayPath = v),
         new("--headless", null, "with --replay: no window; print the last battle's outcome and the reached stage", (o, _) => o.Headless = true),
@@ -130,11 +142,27 @@ public sealed class LaunchOptions
             throw new LaunchOptionsException("--screenshot needs --frames");
         if (!o.Help)
         {
+            o.CheckCampaign();
             o.CheckSimulate();
             o.CheckTape();
             o.CheckBattle();
         }
         return o;
+    }
+
+    /// <summary>A campaign plays headless on fresh saves of its own and takes only its seed and its players.</summary>
+    private void CheckCampaign()
+    {
+        if (!SimulateCampaign && !SimulateCampaignWorker)
+        {
+            if (Players != null) throw new LaunchOptionsException("--players needs --simulate-campaign");
+            return;
+        }
+        var other = Demo ? "--demo" : Scene != null ? "--scene" : Battle != null ? "--battle" : ReplayPath != null ? "--replay"
+            : SaveDir != null ? "--save-dir" : Frames != null ? "--frames" : PageAddress != null ? "a page address"
+            : Simulate != null ? "--simulate" : SimulateWorker != null ? "--simulate-worker" : RecordPath != null ? "--record"
+            : Runs != null ? "--runs" : SavePath != null ? "--save" : SimulateCampaign && SimulateCampaignWorker ? "--simulate-campaign-worker" : null;
+        if (other != null) throw new LaunchOptionsException($"--simulate-campaign plays headless on fresh saves of its own; it does not go with {other}");
     }
 
     /// <summary>A simulation plays headless on a save of its own; a recording of it is of one run.</summary>
@@ -176,8 +204,8 @@ public sealed class LaunchOptions
     {
         if (Battle == null)
         {
-            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null && RecordPath == null && Simulate == null ? "--seed" : null;
-            if (stray != null) throw new LaunchOptionsException(stray == "--seed" ? "--seed needs --battle, --simulate or --record" : $"{stray} needs --battle");
+            var stray = _heroes.Count > 0 ? "--hero" : _augments.Count > 0 ? "--augment" : Seed != null && RecordPath == null && Simulate == null && !SimulateCampaign && !SimulateCampaignWorker ? "--seed" : null;
+            if (stray != null) throw new LaunchOptionsException(stray == "--seed" ? "--seed needs --battle, --simulate, --simulate-campaign or --record" : $"{stray} needs --battle");
             return;
         }
         var other = Demo ? "--demo" : Scene != null ? "--scene" : SaveDir != null ? "--save-dir" : PageAddress != null ? "a page address" : null;

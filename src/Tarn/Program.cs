@@ -12,7 +12,7 @@ public static class Program
     /// or the font), 2 a command line that cannot be run (a battle of a stage, hero or augment the
     /// tables do not have among them, or a tape that cannot be replayed), 3 no window could be opened, 4 another game
     /// is running on the save folder, 5 the save file exists but cannot be read (it is left untouched), 6 a
-    /// worker process of --simulate ended without a result.
+    /// worker process of --simulate or --simulate-campaign ended without a result.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -36,6 +36,8 @@ public static class Program
             return Game.Config.Validation.ContentValidator.Run(
                 options.ValidateContent.Length > 0 ? options.ValidateContent : Resources.ContentRoot, Console.Out);
         if (options.ReplayPath != null) return Replay(options);
+        if (options.SimulateCampaignWorker) return Guarded(() => CampaignSimulator.Worker(options));
+        if (options.SimulateCampaign) return Guarded(() => CampaignSimulator.Run(options));
         if (options.SimulateWorker != null) return Guarded(() => Simulator.Worker(options));
         if (options.Simulate != null) return Guarded(() => Simulator.Run(options, args));
         if (!HasDisplay()) return NoDisplay();

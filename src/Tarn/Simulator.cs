@@ -150,7 +150,7 @@ internal static class Simulator
     }
 
     /// <summary>This executable again, as it was started (the apphost, or the host with the assembly).</summary>
-    private static ProcessStartInfo WorkerStart(IEnumerable<string> args)
+    public static ProcessStartInfo WorkerStart(IEnumerable<string> args)
     {
         var exe = Environment.ProcessPath!;
         var start = new ProcessStartInfo(exe)

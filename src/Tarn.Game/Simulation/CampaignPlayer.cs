@@ -15,20 +15,22 @@ public sealed record CampaignRun(int Player, IReadOnlyList<StageClear> Stages, i
 /// <see cref="UpgradePolicy"/> between battles. Each battle is a whole game session on the save as
 /// the last one left it, started on a wall clock at the moment the player sits down: when stamina is
 /// short the player waits, so the clock moves on to the moment the refill reaches a battle's cost.
-/// A stage still not cleared after <see cref="MaxAttempts"/> battles, or once <see cref="MaxDays"/>
-/// of play have passed, ends the campaign. The caller resets the services between players;
+/// A stage still not cleared once <see cref="MaxDays"/> of play have passed ends the campaign (the
+/// stamina bounds the battles in that time). The caller resets the services between players;
 /// <c>save</c> is the save to start from, a fresh one when null.
 /// </summary>
 public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, TimeProvider> clockAt, string? save = null)
 {
     public const int BattleCost = 5;
-    public const int MaxAttempts = 60;
-    public const double MaxDays = 120;
+    public const double MaxDays = 90;
     private const double DayMs = 86_400_000;
 
     private string _save = save ?? KeyValueStore.InMemory().Snapshot();
     private long _now = BattleRunSetup.DefaultStartUtcMs;
     private int _leastStamina = int.MaxValue;
+
+    /// <summary>The save as the last battle and the spending after it left it.</summary>
+    public string Save => _save;
 
     public CampaignRun Play()
     {
@@ -39,7 +41,7 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
         {
             int attempts = 0;
             bool won = false;
-            while (!won && attempts < MaxAttempts && (_now - start) / DayMs < MaxDays)
+            while (!won && (_now - start) / DayMs < MaxDays)
             {
                 attempts++;
                 won = Battle(stage, BattleSeed(battles++));

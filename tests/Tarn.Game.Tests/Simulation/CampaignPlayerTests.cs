@@ -1,4 +1,6 @@
 using Tarn.Engine;
+using Tarn.Engine.Storage;
+using Tarn.Game.Player;
 using Tarn.Game.Simulation;
 using Tarn.Game.Tests.Config;
 
@@ -34,14 +36,36 @@ public sealed class CampaignPlayerTests : Fresh
     }
 
     [Fact]
+    public void Between_battles_the_player_claims_its_chests_and_spends_on_levels()
+    {
+        Resources.ContentRoot = RepoContent.Root;
+        var player = new CampaignPlayer(1, 1, Stages, ms => new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(ms)));
+        player.Play();
+
+        ResetServices();
+        Resources.ContentRoot = RepoContent.Root;
+        KeyValueStore.Current = KeyValueStore.FromSnapshot(player.Save)!;
+        GameBoot.Start(null);
+        var user = SingleDataMgr.ins.userData;
+        Assert.Equal(Stages + 1, user.stageLv);
+        Assert.All(Enumerable.Range(1, Stages), stage => Assert.DoesNotContain(1, user.stageFCR_get(stage)));
+        Assert.Equal(2, user.stageFCR_get(1)[0]);
+        // Something was bought, and what is left cannot pay for the cheapest level it could take.
+        Assert.True(user.enableRoles.Any(r => r.lv > 1) || SingleDataMgr.ins.artifactData.artifactList6.Any(a => a.lv > 1));
+        var levels = UpgradePolicy.Levels();
+        UpgradePolicy.Apply();
+        Assert.Equal(levels, UpgradePolicy.Levels());
+    }
+
+    [Fact]
     public void A_player_short_of_stamina_waits_for_the_refill_before_its_battle()
     {
         Resources.ContentRoot = RepoContent.Root;
         SimulatedBattle.Settle(1, new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(BattleRunSetup.DefaultStartUtcMs)));
         GameBoot.Start(null);
-        var user = Game.Player.SingleDataMgr.ins.userData;
+        var user = SingleDataMgr.ins.userData;
         user.subPower(user.power - 2);
-        var save = Engine.Storage.KeyValueStore.Current.Snapshot();
+        var save = KeyValueStore.Current.Snapshot();
         ResetServices();
 
         Resources.ContentRoot = RepoContent.Root;

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarn.Engine;
+using Tarn.Game.Simulation;
+
+namespace Tarn;
+
+/// <summary>
+/// <c>--simulate-campaign</c>: plays fresh saves through the stages with the progression between
+/// battles and prints, per stage, how many cleared it, the attempts and days it took and where the
+/// players stood at the first clear. Players are spread over worker processes
+/// (<c>--simulate-campaign-worker</c>), each fed player numbers on its input and answering a line a player.
+/// </summary>
+internal static class CampaignSimulator
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    public const int Stages = 12;
+    private const string AnswerMark = "player\t";
+
+    public static int Run(LaunchOptions o)
+    {
+        int players = o.Players ?? 1, seed = o.Seed ?? 1;
+        var clock = Stopwatch.StartNew();
+        List<CampaignRun> runs;
+        if (players == 1)
+        {
+            new StartupTables(Resources.ContentRoot).Require();
+            runs = [PlayOne(1, seed)];
+        }
+        else
+        {
+            var (done, failure) = InWorkers(seed, players);
+            if (failure != 0) return failure;
+            runs = done;
+        }
+        foreach (var line in Table(runs, players)) Console.WriteLine(line);
+        Console.WriteLine(string.Create(Inv,
+            $"players {players}, seed {seed}: {runs.Sum(r => r.Stages.Sum(s => s.Attempts))} battles, least stamina at a battle's start {runs.Min(r => r.LeastStaminaAtStart)}, {clock.Elapsed.TotalSeconds:0.0} s"));
+        return 0;
+    }
+
+    /// <summary><c>--simulate-campaign-worker</c>: reads one player number a line and answers each with its campaign.</summary>
+    public static int Worker(LaunchOptions o)
+    {
+        new StartupTables(Resources.ContentRoot).Require();
+        while (Console.ReadLine() is { } line)
+        {
+            if (!int.TryParse(line, NumberStyles.None, Inv, out var player)) return 2;
+            Console.WriteLine(Encode(PlayOne(player, o.Seed ?? 1)));
+            Console.Out.Flush();
+        }
+        return 0;
+    }
+
+    private static CampaignRun PlayOne(int player, int seed)
+    {
+        Game.GameBoot.Reset();
+        return new CampaignPlayer(player, seed, Stages, ms => new FrameClock(ms, 0, SimulatedBattle.FrameTime)).Play();
+    }
+
+    /// <summary>One header, then a row per stage: cleared share, attempts and days (median and p90), and the medians of the progression at the first clear.</summary>
+    public static IEnumerable<string> Table(IReadOnlyList<CampaignRun> runs, int players)
+    {
+        yield return "stage  cleared  attempts med/p90  days med/p90   castle  hero lv  artifact lv";
+        for (int stage = 1; stage <= Stages; stage++)
+        {
+            var clears = runs.SelectMany(r => r.Stages).Where(s => s.Stage == stage && s.Cleared).ToList();
+            if (clears.Count == 0)
+            {
+                yield return string.Create(Inv, $"{stage,5}  {0,6:0} %");
+                continue;
+            }
+            double share = 100.0 * clears.Count / players;
+            yield return string.Create(Inv,
+                $"{stage,5}  {share,6:0} %  {Pct(clears, s => s.Attempts, 50),8:0}/{Pct(clears, s => s.Attempts, 90),-6:0}  {Pct(clears, s => s.Days, 50),6:0.00}/{Pct(clears, s => s.Days, 90),-6:0.00}  {Pct(clears, s => s.CastleLevel, 50),6:0}  {Pct(clears, s => s.HeroLevel, 50),7:0.0}  {Pct(clears, s => s.ArtifactLevel, 50),11:0.0}");
+        }
+    }
+
+    /// <summary>The nearest-rank percentile.</summary>
+    private static double Pct(List<StageClear> clears, Func<StageClear, double> of, int p)
+    {
+        var sorted = clears.Select(of).Order().ToList();
+        int rank = (int)Math.Ceiling(p / 100.0 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
+    private static (List<CampaignRun>, int Failure) InWorkers(int seed, int players)
+    {
+        int count = Math.Min(players, Environment.ProcessorCount);
+        int next = 1;
+        var runs = new List<CampaignRun>();
+        var gate = new object();
+        var failures = new List<(int Player, int ExitCode, string Stderr)>();
+        var workers = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
+        {
+            using var p = Process.Start(Simulator.WorkerStart(["--simulate-campaign-worker", "--seed", seed.ToString(Inv)]))!;
+            var stderr = p.StandardError.ReadToEndAsync();
+            while (true)
+            {
+                int player;
+                lock (gate)
+                {
+                    if (next > players) break;
+                    player = next++;
+                }
+                p.StandardInput.WriteLine(player.ToString(Inv));
+                p.StandardInput.Flush();
+                string? answer;
+                do answer = p.StandardOutput.ReadLine();
+                while (answer != null && !answer.StartsWith(AnswerMark, StringComparison.Ordinal));
+                if (answer == null || Decode(answer) is not { } r)
+                {
+                    p.StandardInput.Close();
+                    p.WaitForExit();
+                    lock (gate) failures.Add((player, p.ExitCode, stderr.Result.Trim()));
+                    return;
+                }
+                lock (gate) runs.Add(r);
+            }
+            p.StandardInput.Close();
+            p.WaitForExit();
+        })).ToArray();
+        Task.WaitAll(workers);
+        runs.Sort((a, b) => a.Player.CompareTo(b.Player));
+        if (failures.Count == 0) return (runs, 0);
+        var first = failures.MinBy(f => f.Player);
+        Console.Error.WriteLine(first.Stderr);
+        Console.Error.WriteLine($"Tarn: --simulate-campaign: player {first.Player} ended without a result (its worker's exit code {first.ExitCode})");
+        return (runs, first.ExitCode is 1 or 2 ? first.ExitCode : Simulator.WorkerFailed);
+    }
+
+    // A player's answer: its number and least stamina, then per stage its fields, tab-separated.
+    private static string Encode(CampaignRun r) => AnswerMark + string.Join('\t',
+        new[] { r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv) }.Concat(r.Stages.Select(s => string.Join(',',
+            s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
+            s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv)))));
+
+    private static CampaignRun? Decode(string line)
+    {
+        var f = line[AnswerMark.Length..].Split('\t');
+        if (f.Length < 2) return null;
+        var stages = new List<StageClear>();
+        foreach (var part in f.Skip(2))
+        {
+            var v = part.Split(',');
+            if (v.Length != 7) return null;
+            stages.Add(new StageClear(int.Parse(v[0], Inv), v[1] == "1", int.Parse(v[2], Inv), double.Parse(v[3], Inv),
+                int.Parse(v[4], Inv), double.Parse(v[5], Inv), double.Parse(v[6], Inv)));
+        }
+        return new CampaignRun(int.Parse(f[0], Inv), stages, int.Parse(f[1], Inv));
+    }
+}
