@@ -11,13 +11,13 @@ namespace Tarn;
 /// players stood at the first clear. Players are spread over worker processes
 /// (<c>--simulate-campaign-worker</c>), each fed player numbers on its input and answering a line a player.
 /// </summary>
-internal static class CampaignSimulator
+public static class CampaignSimulator
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     public const int Stages = 12;
     private const string AnswerMark = "player\t";
 
-    public static int Run(LaunchOptions o)
+    internal static int Run(LaunchOptions o)
     {
         int players = o.Players ?? 1, seed = o.Seed ?? 1;
         var clock = Stopwatch.StartNew();
@@ -40,7 +40,7 @@ internal static class CampaignSimulator
     }
 
     /// <summary><c>--simulate-campaign-worker</c>: reads one player number a line and answers each with its campaign.</summary>
-    public static int Worker(LaunchOptions o)
+    internal static int Worker(LaunchOptions o)
     {
         new StartupTables(Resources.ContentRoot).Require();
         while (Console.ReadLine() is { } line)
@@ -130,12 +130,12 @@ internal static class CampaignSimulator
     }
 
     // A player's answer: its number and least stamina, then per stage its fields, tab-separated.
-    private static string Encode(CampaignRun r) => AnswerMark + string.Join('\t',
+    public static string Encode(CampaignRun r) => AnswerMark + string.Join('\t',
         new[] { r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv) }.Concat(r.Stages.Select(s => string.Join(',',
             s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
             s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv)))));
 
-    private static CampaignRun? Decode(string line)
+    public static CampaignRun? Decode(string line)
     {
         var f = line[AnswerMark.Length..].Split('\t');
         if (f.Length < 2) return null;
