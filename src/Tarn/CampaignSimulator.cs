@@ -86,46 +86,12 @@ public static class CampaignSimulator
 
     private static (List<CampaignRun>, int Failure) InWorkers(int seed, int players)
     {
-        int count = Math.Min(players, Environment.ProcessorCount);
-        int next = 1;
-        var runs = new List<CampaignRun>();
-        var gate = new object();
-        var failures = new List<(int Player, int ExitCode, string Stderr)>();
-        var workers = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
-        {
-            using var p = Process.Start(Simulator.WorkerStart(["--simulate-campaign-worker", "--seed", seed.ToString(Inv)]))!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            while (true)
-            {
-                int player;
-                lock (gate)
-                {
-                    if (next > players) break;
-                    player = next++;
-                }
-                p.StandardInput.WriteLine(player.ToString(Inv));
-                p.StandardInput.Flush();
-                string? answer;
-                do answer = p.StandardOutput.ReadLine();
-                while (answer != null && !answer.StartsWith(AnswerMark, StringComparison.Ordinal));
-                if (answer == null || Decode(answer) is not { } r)
-                {
-                    p.StandardInput.Close();
-                    p.WaitForExit();
-                    lock (gate) failures.Add((player, p.ExitCode, stderr.Result.Trim()));
-                    return;
-                }
-                lock (gate) runs.Add(r);
-            }
-            p.StandardInput.Close();
-            p.WaitForExit();
-        })).ToArray();
-        Task.WaitAll(workers);
+        var (runs, failed) = WorkerPool.Run(["--simulate-campaign-worker", "--seed", seed.ToString(Inv)],
+            Enumerable.Range(1, players).ToList(), AnswerMark, Decode);
         runs.Sort((a, b) => a.Player.CompareTo(b.Player));
-        if (failures.Count == 0) return (runs, 0);
-        var first = failures.MinBy(f => f.Player);
+        if (failed is not { } first) return (runs, 0);
         Console.Error.WriteLine(first.Stderr);
-        Console.Error.WriteLine($"Tarn: --simulate-campaign: player {first.Player} ended without a result (its worker's exit code {first.ExitCode})");
+        Console.Error.WriteLine($"Tarn: --simulate-campaign: player {first.Job} ended without a result (its worker's exit code {first.ExitCode})");
         return (runs, first.ExitCode is 1 or 2 ? first.ExitCode : Simulator.WorkerFailed);
     }
 

@@ -102,50 +102,13 @@ internal static class Simulator
     /// </summary>
     private static (List<BattleRunResult> Results, int Failure) InWorkers(int stage, int firstSeed, int runs, string? savePath)
     {
-        int count = Math.Min(runs, Environment.ProcessorCount);
-        var next = firstSeed;
-        int last = firstSeed + runs;
-        var results = new List<BattleRunResult>();
-        var gate = new object();
-        var failures = new List<(int Seed, int ExitCode, string Stderr)>();
-        var workers = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
-        {
-            var args = new List<string> { "--simulate-worker", stage.ToString(Inv) };
-            if (savePath != null) args.AddRange(["--save", Path.GetFullPath(savePath)]);
-            using var p = Process.Start(WorkerStart(args))!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            while (true)
-            {
-                int seed;
-                lock (gate)
-                {
-                    if (next >= last) break;
-                    seed = next++;
-                }
-                p.StandardInput.WriteLine(seed.ToString(Inv));
-                p.StandardInput.Flush();
-                // The game's own report lines may come before the answer.
-                string? answer;
-                do answer = p.StandardOutput.ReadLine();
-                while (answer != null && !answer.StartsWith(AnswerMark, StringComparison.Ordinal));
-                if (answer == null || Decode(answer) is not { } r)
-                {
-                    p.StandardInput.Close();
-                    p.WaitForExit();
-                    lock (gate) failures.Add((seed, p.ExitCode, stderr.Result.Trim()));
-                    return;
-                }
-                lock (gate) results.Add(r);
-            }
-            p.StandardInput.Close();
-            p.WaitForExit();
-        })).ToArray();
-        Task.WaitAll(workers);
+        var args = new List<string> { "--simulate-worker", stage.ToString(Inv) };
+        if (savePath != null) args.AddRange(["--save", Path.GetFullPath(savePath)]);
+        var (results, failed) = WorkerPool.Run(args, Enumerable.Range(firstSeed, runs).ToList(), AnswerMark, Decode);
         results.Sort((a, b) => a.Seed.CompareTo(b.Seed));
-        if (failures.Count == 0) return (results, 0);
-        var first = failures.MinBy(f => f.Seed);
+        if (failed is not { } first) return (results, 0);
         Console.Error.WriteLine(first.Stderr);
-        Console.Error.WriteLine($"Tarn: --simulate: the run of seed {first.Seed} ended without a result (its worker's exit code {first.ExitCode})");
+        Console.Error.WriteLine($"Tarn: --simulate: the run of seed {first.Job} ended without a result (its worker's exit code {first.ExitCode})");
         return (results, first.ExitCode is 1 or 2 ? first.ExitCode : WorkerFailed);
     }
 
