@@ -192,9 +192,13 @@ public static partial class RankManager
     }
 
     /// <summary>Sends one request through the loader; without one it fails at once, as a failed exchange would.</summary>
+    // Answers to requests sent before a reset end silently, so they never land in the next player's profile.
+    private static int _generation;
+
     private static void Send(string url, RequestType type, string? body, Action<string> answer)
     {
-        if (LoaderManager.instance is { } loader) loader.request(url, answer, type, body, limits);
+        int sent = _generation;
+        if (LoaderManager.instance is { } loader) loader.request(url, a => { if (sent == _generation) answer(a); }, type, body, limits);
         else answer("");
     }
 
@@ -206,6 +210,7 @@ public static partial class RankManager
 
     public static void Reset()
     {
+        _generation++;
         userInfo = null;
         loginInfo = null;
         limits = ServiceLimits;
