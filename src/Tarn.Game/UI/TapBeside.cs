@@ -17,6 +17,7 @@ public sealed class TapBeside
     public bool released(Node root, string panelPath)
     {
         if (Pointer.pressedThisFrame) _armed = true;
-        return _armed && root.Find(panelPath) is { } panel && BaseUI.releasedOutside(panel);
+        // The panel is looked up only on a frame with a release, not on every frame the popup is open.
+        return _armed && Pointer.releasedThisFrame && root.Find(panelPath) is { } panel && BaseUI.releasedOutside(panel);
     }
 }
