@@ -20,6 +20,8 @@ public sealed class StandInOverlay : Component
     private Action<bool>? _answer;
     private float _left;
     private Button? _close;
+    private Text? _time;
+    private int _shownSecond = -1;
 
     /// <summary>Seconds still to run.</summary>
     public float left => _left;
@@ -43,6 +45,7 @@ public sealed class StandInOverlay : Component
         overlay._close = overlay.Node.Find(CloseName)?.GetComponent<Button>();
         overlay._close?.Node.SetActive(closable);
         overlay._close?.onClick.AddListener(overlay.Close);
+        overlay._time = overlay.Node.Find(TimeName)?.GetComponent<Text>();
         overlay.ShowTime();
         return overlay;
     }
@@ -56,10 +59,13 @@ public sealed class StandInOverlay : Component
         if (_left <= 0) Finish(true);
     }
 
+    // The label changes once a second, so it is written (and its text made) only then.
     private void ShowTime()
     {
-        var label = Node.Find(TimeName)?.GetComponent<Text>();
-        if (label != null) label.text = Math.Max(0, (int)MathF.Ceiling(_left)).ToString();
+        int second = Math.Max(0, (int)MathF.Ceiling(_left));
+        if (_time == null || second == _shownSecond) return;
+        _shownSecond = second;
+        _time.text = second.ToString();
     }
 
     private void Finish(bool ok)
