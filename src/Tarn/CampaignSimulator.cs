@@ -15,6 +15,8 @@ public static class CampaignSimulator
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     public const int Stages = 12;
+    /// <summary>Trial battles a player plays beside its first attempt at each stage it reaches.</summary>
+    public const int Trials = 4;
     private const string AnswerMark = "player\t";
 
     internal static int Run(LaunchOptions o)
@@ -55,24 +57,30 @@ public static class CampaignSimulator
     private static CampaignRun PlayOne(int player, int seed)
     {
         Game.GameBoot.Reset();
-        return new CampaignPlayer(player, seed, Stages, ms => new FrameClock(ms, 0, SimulatedBattle.FrameTime)).Play();
+        return new CampaignPlayer(player, seed, Stages, ms => new FrameClock(ms, 0, SimulatedBattle.FrameTime), trials: Trials).Play();
     }
 
-    /// <summary>One header, then a row per stage: cleared share, attempts and days (median and p90), and the medians of the progression at the first clear.</summary>
+    /// <summary>
+    /// One header, then a row per stage: the win rate at the progression the players reaching it had,
+    /// the cleared share, attempts and days (median and p90), and the medians of the progression at the first clear.
+    /// </summary>
     public static IEnumerable<string> Table(IReadOnlyList<CampaignRun> runs, int players)
     {
-        yield return "stage  cleared  attempts med/p90  days med/p90   castle  hero lv  artifact lv";
+        yield return "stage  arrival win  cleared  attempts med/p90  days med/p90   castle  hero lv  artifact lv";
         for (int stage = 1; stage <= Stages; stage++)
         {
-            var clears = runs.SelectMany(r => r.Stages).Where(s => s.Stage == stage && s.Cleared).ToList();
+            var reached = runs.SelectMany(r => r.Stages).Where(s => s.Stage == stage).ToList();
+            int trials = reached.Sum(s => s.ArrivalRuns);
+            var arrival = trials == 0 ? "          -" : string.Create(Inv, $"{100.0 * reached.Sum(s => s.ArrivalWins) / trials,9:0} %");
+            var clears = reached.Where(s => s.Cleared).ToList();
             if (clears.Count == 0)
             {
-                yield return string.Create(Inv, $"{stage,5}  {0,6:0} %");
+                yield return string.Create(Inv, $"{stage,5}  {arrival}  {0,6:0} %");
                 continue;
             }
             double share = 100.0 * clears.Count / players;
             yield return string.Create(Inv,
-                $"{stage,5}  {share,6:0} %  {Pct(clears, s => s.Attempts, 50),8:0}/{Pct(clears, s => s.Attempts, 90),-6:0}  {Pct(clears, s => s.Days, 50),6:0.00}/{Pct(clears, s => s.Days, 90),-6:0.00}  {Pct(clears, s => s.CastleLevel, 50),6:0}  {Pct(clears, s => s.HeroLevel, 50),7:0.0}  {Pct(clears, s => s.ArtifactLevel, 50),11:0.0}");
+                $"{stage,5}  {arrival}  {share,6:0} %  {Pct(clears, s => s.Attempts, 50),8:0}/{Pct(clears, s => s.Attempts, 90),-6:0}  {Pct(clears, s => s.Days, 50),6:0.00}/{Pct(clears, s => s.Days, 90),-6:0.00}  {Pct(clears, s => s.CastleLevel, 50),6:0}  {Pct(clears, s => s.HeroLevel, 50),7:0.0}  {Pct(clears, s => s.ArtifactLevel, 50),11:0.0}");
         }
     }
 
@@ -99,7 +107,8 @@ public static class CampaignSimulator
     public static string Encode(CampaignRun r) => AnswerMark + string.Join('\t',
         new[] { r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv) }.Concat(r.Stages.Select(s => string.Join(',',
             s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
-            s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv)))));
+            s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv),
+            s.ArrivalRuns.ToString(Inv), s.ArrivalWins.ToString(Inv)))));
 
     public static CampaignRun? Decode(string line)
     {
@@ -109,9 +118,9 @@ public static class CampaignSimulator
         foreach (var part in f.Skip(2))
         {
             var v = part.Split(',');
-            if (v.Length != 7) return null;
+            if (v.Length != 9) return null;
             stages.Add(new StageClear(int.Parse(v[0], Inv), v[1] == "1", int.Parse(v[2], Inv), double.Parse(v[3], Inv),
-                int.Parse(v[4], Inv), double.Parse(v[5], Inv), double.Parse(v[6], Inv)));
+                int.Parse(v[4], Inv), double.Parse(v[5], Inv), double.Parse(v[6], Inv), int.Parse(v[7], Inv), int.Parse(v[8], Inv)));
         }
         return new CampaignRun(int.Parse(f[0], Inv), stages, int.Parse(f[1], Inv));
     }

@@ -7,9 +7,9 @@ public sealed class CampaignTableTests
 {
     private static readonly CampaignRun[] Runs =
     [
-        new(1, [new(1, true, 1, 0.01, 1, 1.5, 1.25), new(2, true, 3, 0.3, 2, 2, 1.5)], 5),
-        new(2, [new(1, true, 2, 0.02, 1, 1, 1), new(2, false, 40, 90.5, 0, 0, 0)], 7),
-        new(3, [new(1, true, 4, 0.1, 2, 1 / 3.0, 2)], 6),
+        new(1, [new(1, true, 1, 0.01, 1, 1.5, 1.25, 5, 5), new(2, true, 3, 0.3, 2, 2, 1.5, 5, 1)], 5),
+        new(2, [new(1, true, 2, 0.02, 1, 1, 1, 5, 4), new(2, false, 40, 90.5, 0, 0, 0, 5, 0)], 7),
+        new(3, [new(1, true, 4, 0.1, 2, 1 / 3.0, 2, 5, 3)], 6),
     ];
 
     [Fact]
@@ -23,6 +23,7 @@ public sealed class CampaignTableTests
             Assert.Equal(run.Stages, back.Stages);
         }
         Assert.Null(CampaignSimulator.Decode("player\t1\t5\t1,1,1"));
+        Assert.Null(CampaignSimulator.Decode("player\t1\t5\t1,1,1,0.5,1,1,1"));
     }
 
     [Fact]
@@ -30,10 +31,10 @@ public sealed class CampaignTableTests
     {
         var rows = CampaignSimulator.Table(Runs, Runs.Length).ToArray();
         Assert.Equal(1 + CampaignSimulator.Stages, rows.Length);
-        // Stage 1: all three; attempts 1, 2, 4: median 2, p90 4.
-        Assert.Matches(@"^\s+1\s+100 %\s+2/4\s+0\.02/0\.10\s+1\s+1\.0\s+1\.3$", rows[1]);
-        // Stage 2: one of three, the one that gave up left out of the figures.
-        Assert.Matches(@"^\s+2\s+33 %\s+3/3\s+0\.30/0\.30\s+2\s+2\.0\s+1\.5$", rows[2]);
-        Assert.Matches(@"^\s+3\s+0 %$", rows[3]);
+        // Stage 1: all three; arrival wins 12 of 15; attempts 1, 2, 4: median 2, p90 4.
+        Assert.Matches(@"^\s+1\s+80 %\s+100 %\s+2/4\s+0\.02/0\.10\s+1\s+1\.0\s+1\.3$", rows[1]);
+        // Stage 2: one of three cleared, the one that gave up left out of the figures but not out of the arrival wins (1 of 10).
+        Assert.Matches(@"^\s+2\s+10 %\s+33 %\s+3/3\s+0\.30/0\.30\s+2\s+2\.0\s+1\.5$", rows[2]);
+        Assert.Matches(@"^\s+3\s+-\s+0 %$", rows[3]);
     }
 }

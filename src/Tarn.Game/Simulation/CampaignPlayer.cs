@@ -4,8 +4,13 @@ using Tarn.Game.Player;
 
 namespace Tarn.Game.Simulation;
 
-/// <summary>Where one player stood when it first cleared a stage; <see cref="Cleared"/> false when it gave the stage up.</summary>
-public sealed record StageClear(int Stage, bool Cleared, int Attempts, double Days, int CastleLevel, double HeroLevel, double ArtifactLevel);
+/// <summary>
+/// Where one player stood when it first cleared a stage; <see cref="Cleared"/> false when it gave the stage up.
+/// <see cref="ArrivalWins"/> of <see cref="ArrivalRuns"/> battles were won at the progression the player
+/// had when it reached the stage: its first attempt and the trial battles played beside it.
+/// </summary>
+public sealed record StageClear(int Stage, bool Cleared, int Attempts, double Days, int CastleLevel, double HeroLevel, double ArtifactLevel,
+    int ArrivalRuns = 0, int ArrivalWins = 0);
 
 /// <summary>One player's campaign: a clear (or the give-up) per stage played, and the least stamina it ever started a battle with.</summary>
 public sealed record CampaignRun(int Player, IReadOnlyList<StageClear> Stages, int LeastStaminaAtStart);
@@ -16,10 +21,12 @@ public sealed record CampaignRun(int Player, IReadOnlyList<StageClear> Stages, i
 /// the last one left it, started on a wall clock at the moment the player sits down: when stamina is
 /// short the player waits, so the clock moves on to the moment the refill reaches a battle's cost.
 /// A stage still not cleared once <see cref="MaxDays"/> of play have passed ends the campaign (the
-/// stamina bounds the battles in that time). The caller resets the services between players;
-/// <c>save</c> is the save to start from, a fresh one when null.
+/// stamina bounds the battles in that time). On reaching a stage the player's save also plays
+/// <c>trials</c> battles of it that change nothing (no stamina, clock or save kept), so the win rate at
+/// the progression a player brings to a stage is measured on more than one battle. The caller resets
+/// the services between players; <c>save</c> is the save to start from, a fresh one when null.
 /// </summary>
-public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, TimeProvider> clockAt, string? save = null)
+public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, TimeProvider> clockAt, string? save = null, int trials = 0)
 {
     public const int BattleCost = 5;
     public const double MaxDays = 90;
@@ -39,14 +46,18 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
         int battles = 0;
         for (int stage = 1; stage <= stages; stage++)
         {
-            int attempts = 0;
+            int attempts = 0, arrivalWins = 0;
             bool won = false;
             while (!won && (_now - start) / DayMs < MaxDays)
             {
+                if (attempts == 0) arrivalWins = Trials(stage, BattleSeed(battles));
                 attempts++;
                 won = Battle(stage, BattleSeed(battles++));
+                if (attempts == 1 && won) arrivalWins++;
             }
-            clears.Add(won ? Progress(stage, attempts, (_now - start) / DayMs) : new StageClear(stage, false, attempts, (_now - start) / DayMs, 0, 0, 0));
+            double days = (_now - start) / DayMs;
+            var clear = won ? Progress(stage, attempts, days) : new StageClear(stage, false, attempts, days, 0, 0, 0);
+            clears.Add(clear with { ArrivalRuns = trials + 1, ArrivalWins = arrivalWins });
             if (!won) break;
         }
         return new CampaignRun(player, clears, _leastStamina == int.MaxValue ? 0 : _leastStamina);
@@ -54,6 +65,26 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
 
     // Plain arithmetic, so every process draws the same seeds.
     private int BattleSeed(int battle) => unchecked(seed * 1_000_003 + player * 7_919 + battle);
+
+    /// <summary>
+    /// Plays the trial battles of a stage on the save as it stands, after waiting for the stamina the
+    /// first attempt needs, and keeps nothing of them; says how many were won. Their seeds lie beyond
+    /// any campaign battle's, so no trial repeats an attempt.
+    /// </summary>
+    private int Trials(int stage, int firstAttemptSeed)
+    {
+        if (trials == 0) return 0;
+        WaitForStamina(firstAttemptSeed);
+        int wins = 0;
+        for (int k = 1; k <= trials; k++)
+        {
+            GameBoot.Reset();
+            var run = new SimulatedBattle(new BattleRunSetup(stage, unchecked(firstAttemptSeed + k * 100_003), _save, _now));
+            run.Start(clockAt(_now));
+            if (run.Run().Outcome == "won") wins++;
+        }
+        return wins;
+    }
 
     /// <summary>Waits for the stamina, plays the battle, spends between battles; true when won.</summary>
     private bool Battle(int stage, int battleSeed)

@@ -11,10 +11,30 @@ public sealed class CampaignPlayerTests : Fresh
 {
     private const int Stages = 3;
 
-    private static CampaignRun Play(int player)
+    private static CampaignRun Play(int player) => Player(player).Play();
+
+    private static CampaignPlayer Player(int player, int trials = 0)
     {
         Resources.ContentRoot = RepoContent.Root;
-        return new CampaignPlayer(player, 1, Stages, ms => new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(ms))).Play();
+        return new CampaignPlayer(player, 1, Stages, ms => new FixedClock(DateTimeOffset.FromUnixTimeMilliseconds(ms)), trials: trials);
+    }
+
+    [Fact]
+    public void Trial_battles_on_reaching_a_stage_leave_the_campaign_as_it_would_have_been()
+    {
+        var plain = Player(1);
+        var plainRun = plain.Play();
+        ResetServices();
+        var tried = Player(1, trials: 2);
+        var triedRun = tried.Play();
+
+        static StageClear WithoutTrials(StageClear s) => s with { ArrivalRuns = 0, ArrivalWins = 0 };
+        Assert.Equal(plainRun.Stages.Select(WithoutTrials), triedRun.Stages.Select(WithoutTrials));
+        Assert.Equal(plain.Save, tried.Save);
+        Assert.All(plainRun.Stages, s => Assert.Equal((1, s.Attempts == 1 ? 1 : 0), (s.ArrivalRuns, s.ArrivalWins)));
+        Assert.All(triedRun.Stages, s => Assert.Equal(3, s.ArrivalRuns));
+        // The first attempt counts among the arrival battles whatever the trials came to.
+        Assert.All(triedRun.Stages, s => Assert.InRange(s.ArrivalWins, s.Attempts == 1 ? 1 : 0, s.Attempts == 1 ? 3 : 2));
     }
 
     [Fact]
