@@ -14,7 +14,7 @@ namespace Tarn;
 public static class CampaignSimulator
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
-    public const int Stages = 12;
+    public const int Stages = CampaignSummary.StageCount;
     /// <summary>Trial battles a player plays beside its first attempt at each stage it reaches.</summary>
     public const int Trials = 4;
     private const string AnswerMark = "player\t";
@@ -22,6 +22,8 @@ public static class CampaignSimulator
     internal static int Run(LaunchOptions o)
     {
         int players = o.Players ?? 1, seed = o.Seed ?? 1;
+        // A path that cannot be written is found before the players play, not after.
+        if (o.CsvPath != null && !TryWrite(o.CsvPath, [])) return 2;
         var clock = Stopwatch.StartNew();
         List<CampaignRun> runs;
         if (players == 1)
@@ -36,9 +38,24 @@ public static class CampaignSimulator
             runs = done;
         }
         foreach (var line in Table(runs, players)) Console.WriteLine(line);
+        if (o.CsvPath != null && !TryWrite(o.CsvPath, CampaignCsv.Lines(seed, runs))) return 2;
         Console.WriteLine(string.Create(Inv,
             $"players {players}, seed {seed}: {runs.Sum(r => r.Stages.Sum(s => s.Attempts))} battles, least stamina at a battle's start {runs.Min(r => r.LeastStaminaAtStart)}, {clock.Elapsed.TotalSeconds:0.0} s"));
         return 0;
+    }
+
+    private static bool TryWrite(string path, IEnumerable<string> lines)
+    {
+        try
+        {
+            File.WriteAllLines(path, lines);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tarn: --csv: cannot write {path} ({e.Message})");
+            return false;
+        }
     }
 
     /// <summary><c>--simulate-campaign-worker</c>: reads one player number a line and answers each with its campaign.</summary>
@@ -67,29 +84,17 @@ public static class CampaignSimulator
     public static IEnumerable<string> Table(IReadOnlyList<CampaignRun> runs, int players)
     {
         yield return "stage  arrival win  cleared  attempts med/p90  days med/p90   castle  hero lv  artifact lv";
-        for (int stage = 1; stage <= Stages; stage++)
+        foreach (var s in CampaignSummary.Of(runs, players, Stages).Stages)
         {
-            var reached = runs.SelectMany(r => r.Stages).Where(s => s.Stage == stage).ToList();
-            int trials = reached.Sum(s => s.ArrivalRuns);
-            var arrival = trials == 0 ? "          -" : string.Create(Inv, $"{100.0 * reached.Sum(s => s.ArrivalWins) / trials,9:0} %");
-            var clears = reached.Where(s => s.Cleared).ToList();
-            if (clears.Count == 0)
+            var arrival = s.ArrivalRate is { } rate ? string.Create(Inv, $"{100.0 * rate,9:0} %") : "          -";
+            if (s.Cleared == 0)
             {
-                yield return string.Create(Inv, $"{stage,5}  {arrival}  {0,6:0} %");
+                yield return string.Create(Inv, $"{s.Stage,5}  {arrival}  {0,6:0} %");
                 continue;
             }
-            double share = 100.0 * clears.Count / players;
             yield return string.Create(Inv,
-                $"{stage,5}  {arrival}  {share,6:0} %  {Pct(clears, s => s.Attempts, 50),8:0}/{Pct(clears, s => s.Attempts, 90),-6:0}  {Pct(clears, s => s.Days, 50),6:0.00}/{Pct(clears, s => s.Days, 90),-6:0.00}  {Pct(clears, s => s.CastleLevel, 50),6:0}  {Pct(clears, s => s.HeroLevel, 50),7:0.0}  {Pct(clears, s => s.ArtifactLevel, 50),11:0.0}");
+                $"{s.Stage,5}  {arrival}  {100.0 * s.ClearedShare,6:0} %  {s.AttemptsMedian,8:0}/{s.AttemptsP90,-6:0}  {s.DaysMedian,6:0.00}/{s.DaysP90,-6:0.00}  {s.CastleMedian,6:0}  {s.HeroLevelMedian,7:0.0}  {s.ArtifactLevelMedian,11:0.0}");
         }
-    }
-
-    /// <summary>The nearest-rank percentile.</summary>
-    private static double Pct(List<StageClear> clears, Func<StageClear, double> of, int p)
-    {
-        var sorted = clears.Select(of).Order().ToList();
-        int rank = (int)Math.Ceiling(p / 100.0 * sorted.Count);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
     }
 
     private static (List<CampaignRun>, int Failure) InWorkers(int seed, int players)

@@ -71,6 +71,9 @@ public sealed class LaunchOptions
     /// <summary>A worker of <see cref="SimulateCampaign"/>: plays one player for each number read from its input.</summary>
     public bool SimulateCampaignWorker { get; private set; }
 
+    /// <summary>With <see cref="SimulateCampaign"/>: also write a row per player and stage reached to this file.</summary>
+    public string? CsvPath { get; private set; }
+
     private readonly List<int> _heroes = new();
     private readonly List<int> _augments = new();
 
@@ -98,6 +101,7 @@ public sealed class LaunchOptions
         new("--simulate-worker", "STAGE", "a worker of --simulate: reads a seed a line, answers a line a run", (o, v) => o.SimulateWorker = PositiveInt("--simulate-worker", v)),
         new("--simulate-campaign", null, "play fresh saves through all stages with stamina, loot, chests and upgrades between battles; print a table per stage (with --players, --seed)", (o, _) => o.SimulateCampaign = true),
         new("--players", "P", "with --simulate-campaign: play P players, spread over worker processes", (o, v) => o.Players = PositiveInt("--players", v)),
+        new("--csv", "FILE", "with --simulate-campaign: also write FILE, a header line and then a comma-separated row per player and stage it reached (seed, player, least stamina, stage, cleared, attempts, days, castle, hero and artifact level, arrival runs and wins)", (o, v) => o.CsvPath = v),
         new("--simulate-campaign-worker", null, "a worker of --simulate-campaign: reads a player number a line, answers a line a player", (o, _) => o.SimulateCampaignWorker = true),
         new("--record", "FILE", "play the game (or one --simulate run) and write every input, the seed, the options and the save at the start to FILE", (o, v) => o.RecordPath = v),
         new("--replay", "FILE", "play a run recorded with --record again, frame for frame, on a copy of its save in memory", (o, v) => o.ReplayPath = v),
@@ -155,13 +159,14 @@ public sealed class LaunchOptions
     {
         if (!SimulateCampaign && !SimulateCampaignWorker)
         {
-            if (Players != null) throw new LaunchOptionsException("--players needs --simulate-campaign");
+            if (Players != null || CsvPath != null) throw new LaunchOptionsException($"{(Players != null ? "--players" : "--csv")} needs --simulate-campaign");
             return;
         }
         var other = Demo ? "--demo" : Scene != null ? "--scene" : Battle != null ? "--battle" : ReplayPath != null ? "--replay"
             : SaveDir != null ? "--save-dir" : Frames != null ? "--frames" : PageAddress != null ? "a page address"
             : Simulate != null ? "--simulate" : SimulateWorker != null ? "--simulate-worker" : RecordPath != null ? "--record"
-            : Runs != null ? "--runs" : SavePath != null ? "--save" : SimulateCampaign && SimulateCampaignWorker ? "--simulate-campaign-worker" : null;
+            : Runs != null ? "--runs" : SavePath != null ? "--save" : SimulateCampaign && SimulateCampaignWorker ? "--simulate-campaign-worker"
+            : SimulateCampaignWorker && CsvPath != null ? "--csv" : null;
         if (other != null) throw new LaunchOptionsException($"--simulate-campaign plays headless on fresh saves of its own; it does not go with {other}");
     }
 

@@ -55,6 +55,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--simulate plays headless on a save of its own; it does not go with --battle", "--simulate", "1", "--battle", "1")]
     [InlineData("--record takes one run of --simulate", "--simulate", "1", "--runs", "4", "--record", "t.json")]
     [InlineData("--players needs --simulate-campaign", "--players", "5")]
+    [InlineData("--csv needs --simulate-campaign", "--simulate", "1", "--csv", "runs.csv")]
+    [InlineData("it does not go with --csv", "--simulate-campaign-worker", "--csv", "runs.csv")]
     [InlineData("--players needs a whole number above 0", "--simulate-campaign", "--players", "0")]
     [InlineData("--simulate-campaign plays headless on fresh saves of its own; it does not go with --simulate", "--simulate-campaign", "--simulate", "1")]
     [InlineData("--simulate-campaign plays headless on fresh saves of its own; it does not go with --save", "--simulate-campaign", "--save", "p.json")]

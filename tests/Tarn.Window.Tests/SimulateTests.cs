@@ -63,4 +63,13 @@ public sealed class SimulateTests : IDisposable
         Assert.Equal(2, missing.ExitCode);
         Assert.Contains("--save cannot read", missing.Stderr);
     }
+
+    [Fact]
+    public void A_campaign_whose_rows_cannot_be_written_stops_before_any_player_plays()
+    {
+        var sim = TarnProcess.Run(["--simulate-campaign", "--players", "3", "--csv", File("no/such/folder/runs.csv")], NoDisplay);
+        Assert.Equal(2, sim.ExitCode);
+        Assert.Contains("--csv: cannot write", sim.Stderr);
+        Assert.Empty(sim.Stdout.Trim());
+    }
 }
