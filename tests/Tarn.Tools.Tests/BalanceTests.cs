@@ -178,6 +178,17 @@ public class BalanceTests
         Assert.Equal(step, s, 9);
     }
 
+    [Theory]
+    [InlineData(2, "--players", "0")]
+    [InlineData(2, "--seed")]
+    [InlineData(2, "--colour", "red")]
+    [InlineData(2, "--from", "runs.csv", "--players", "5")]
+    [InlineData(1, "--from", "/no/such/runs.csv", "--out", "/no/such/folder")]
+    public void A_command_line_that_cannot_be_reported_exits_with_its_code(int code, params string[] args)
+    {
+        Assert.Equal(code, Program.Main(args));
+    }
+
     [Fact]
     public void The_same_runs_write_the_same_notes_and_chart()
     {

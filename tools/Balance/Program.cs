@@ -6,7 +6,7 @@ using Tarn.Game.Simulation;
 namespace Tarn.Balance;
 
 /// <summary>
-/// Usage: Balance [--players P] [--seed N] [--from CSV] [--out DIR]. Plays the campaign through the game
+/// Usage: Balance [--players P] [--seed N] [--out DIR] or Balance --from CSV [--out DIR]. Plays the campaign through the game
 /// (P players, 50 when not given, on seed N, 1 when not given), or reads the rows of one played before,
 /// then rewrites the measured section of DIR/balance.md and draws DIR/balance.png (DIR: the
 /// repository's docs folder when not given). The same rows always give the same files.
@@ -15,19 +15,20 @@ public static class Program
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     public const string Notes = "balance.md", ChartFile = "balance.png";
-    private const string Usage = "usage: Balance [--players P] [--seed N] [--from CSV] [--out DIR]";
+    private const string Usage = "usage: Balance [--players P] [--seed N] [--out DIR], or Balance --from CSV [--out DIR]";
 
     public static int Main(string[] args)
     {
         int players = 50, seed = 1;
         string? from = null, outDir = null;
+        bool played = false;
         for (int i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
             bool ok = (args[i], value) switch
             {
-                ("--players", { } v) => int.TryParse(v, NumberStyles.None, Inv, out players) && players > 0,
-                ("--seed", { } v) => int.TryParse(v, NumberStyles.AllowLeadingSign, Inv, out seed),
+                ("--players", { } v) => played = int.TryParse(v, NumberStyles.None, Inv, out players) && players > 0,
+                ("--seed", { } v) => played = int.TryParse(v, NumberStyles.AllowLeadingSign, Inv, out seed),
                 ("--from", { } v) => (from = v) != null,
                 ("--out", { } v) => (outDir = v) != null,
                 _ => false,
@@ -38,6 +39,11 @@ public static class Program
                 return 2;
             }
             i++;
+        }
+        if (played && from != null)
+        {
+            Console.Error.WriteLine("Balance: --from reports the rows as they were played; it does not go with --players or --seed.");
+            return 2;
         }
         var root = RepoRoot();
         if (root == null && (from == null || outDir == null))
