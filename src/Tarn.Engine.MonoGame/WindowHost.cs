@@ -38,6 +38,10 @@ public sealed class WindowHost : Game
 {
     private readonly WindowHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    // Started before the window is made, which keeps this thread busy for a while: the font and
+    // the sound card need no window, and are ready by the time the game's first frame needs them.
+    private readonly Task<TextDrawer.LoadedFont> _font = TextDrawer.StartLoading();
+    private readonly Task<Exception?> _soundCard = MonoGameAudioDevice.StartOpening();
     private SceneRenderer? _renderer;
     private InputBridge? _input;
     private int _frames;
@@ -118,11 +122,11 @@ public sealed class WindowHost : Game
         base.Initialize();
         if (VideoDriver.IsFallback())
             throw new InvalidOperationException($"no display answered (the video system fell back to \"{VideoDriver.Current()}\")");
-        _renderer = new SceneRenderer(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _font);
         _input = new InputBridge(Window, feedsGame: _options.FeedInput == null, ToggleFullScreen);
         WindowReady = true;
         // Without a sound card this logs one line and the game runs silently.
-        MonoGameAudioDevice.Install();
+        MonoGameAudioDevice.Install(_soundCard);
         _options.OnStart?.Invoke();
     }
 

@@ -74,6 +74,13 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
+            // Most pixels of a picture are opaque or clear, and those come out as they went in (clear as zeros).
+            if (a == 0) continue;
+            if (a == 255)
+            {
+                rgba.AsSpan(i, 4).CopyTo(o.AsSpan(i, 4));
+                continue;
+            }
             o[i] = (byte)((rgba[i] * a + 127) / 255);
             o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
