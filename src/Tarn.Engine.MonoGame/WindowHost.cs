@@ -42,6 +42,7 @@ public sealed class WindowHost : Game
     // the sound card need no window, and are ready by the time the game's first frame needs them.
     private readonly Task<TextDrawer.LoadedFont> _font = TextDrawer.StartLoading();
     private readonly Task<Exception?> _soundCard = MonoGameAudioDevice.StartOpening();
+    private static readonly TimeSpan SoundCardWait = TimeSpan.FromSeconds(10);
     private SceneRenderer? _renderer;
     private InputBridge? _input;
     private int _frames;
@@ -181,6 +182,9 @@ public sealed class WindowHost : Game
         {
             _renderer?.Dispose();
             _input?.Dispose();
+            // A window that failed on its way up may close while the sound card is still opening:
+            // the framework's shutdown must not run alongside it.
+            Task.WhenAny(_soundCard).Wait(SoundCardWait);
         }
         base.Dispose(disposing);
     }

@@ -32,7 +32,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static Texture2D MakeWhite(GraphicsDevice device)
     {
         var t = new Texture2D(device, 1, 1);
-        t.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        // As bytes, like every picture after it: the upload code is then made ready once, not twice.
+        t.SetData(new byte[] { 255, 255, 255, 255 });
         return t;
     }
 
