@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tarn.Engine.MonoGame.Rendering;
@@ -72,20 +73,22 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     internal static byte[] Premultiply(byte[] rgba)
     {
         var o = new byte[rgba.Length];
-        for (int i = 0; i < rgba.Length; i += 4)
+        // Whole pixels at a time: most pixels of a picture are opaque or clear, and those come out as
+        // they went in (clear ones as zeros), so only the rest is worked out channel by channel.
+        var from = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(o.AsSpan());
+        for (int p = 0; p < from.Length; p++)
         {
+            int i = p * 4;
             int a = rgba[i + 3];
-            // Most pixels of a picture are opaque or clear, and those come out as they went in (clear as zeros).
-            if (a == 0) continue;
-            if (a == 255)
+            if (a == 255) to[p] = from[p];
+            else if (a != 0)
             {
-                rgba.AsSpan(i, 4).CopyTo(o.AsSpan(i, 4));
-                continue;
+                o[i] = (byte)((rgba[i] * a + 127) / 255);
+                o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+                o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+                o[i + 3] = (byte)a;
             }
-            o[i] = (byte)((rgba[i] * a + 127) / 255);
-            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            o[i + 3] = (byte)a;
         }
         return o;
     }
