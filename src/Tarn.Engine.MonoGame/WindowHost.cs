@@ -81,6 +81,7 @@ public sealed class WindowHost : Game
     public static string? Run(WindowHostOptions options)
     {
         WindowHost? host = null;
+        QuietStart.Begin();
         try
         {
             host = new WindowHost(options);
@@ -94,6 +95,7 @@ public sealed class WindowHost : Game
         }
         finally
         {
+            QuietStart.End();
             host?.Dispose();
         }
     }
@@ -144,7 +146,7 @@ public sealed class WindowHost : Game
     {
         _renderer!.Draw(Scene.Root, CurrentLetterbox);
         base.Draw(gameTime);
-        _frames++;
+        if (++_frames == 1) QuietStart.End();
         if (_options.Frames is int budget && _frames >= budget)
         {
             if (_options.ScreenshotPath != null) Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
