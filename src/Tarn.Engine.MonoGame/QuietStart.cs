@@ -17,6 +17,9 @@ internal static class QuietStart
 
     public static void Begin()
     {
+        // The region begins with a collection of what the process already holds: cheap at a start,
+        // not in a process that has long been running (a test run that opens window after window).
+        if (GC.GetTotalMemory(false) > Allocations) return;
         try
         {
             GC.TryStartNoGCRegion(Allocations, LargeAllocations);
