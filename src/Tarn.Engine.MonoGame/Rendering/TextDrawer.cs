@@ -56,6 +56,7 @@ internal sealed class TextDrawer : IDisposable
             fonts.Dispose();
             return Unusable(file, e.Message);
         }
+        RehearseLayout(bytes);
         return new LoadedFont(fonts, FontMetrics.HeightPerEm(bytes), null, null);
     }
 
@@ -148,11 +149,30 @@ internal sealed class TextDrawer : IDisposable
     {
         long key = ((long)raster << 32) | (uint)codepoint;
         if (_advances.TryGetValue(key, out var a)) return a;
-        var glyphs = font.GetGlyphs(char.ConvertFromUtf32(codepoint), XnaVector2.Zero);
-        a = glyphs.Count > 0 ? glyphs[0].XAdvance : 0;
+        a = AdvanceOf(font, codepoint);
         _advances[key] = a;
         return a;
     }
+
+    private static float AdvanceOf(DynamicSpriteFont font, int codepoint)
+    {
+        var glyphs = font.GetGlyphs(char.ConvertFromUtf32(codepoint), XnaVector2.Zero);
+        return glyphs.Count > 0 ? glyphs[0].XAdvance : 0;
+    }
+
+    /// <summary>
+    /// Lays out a line once on a font of its own, so that the layout code and the rasteriser's
+    /// measuring are compiled by the time the first frame needs them; the game's font is not touched.
+    /// </summary>
+    private static void RehearseLayout(byte[] bytes)
+    {
+        using var fonts = new FontSystem();
+        fonts.AddFont(bytes);
+        var font = fonts.GetFont(RehearsalSize);
+        TextLayout.Build([new TextRun("城堡 Lv.1", null)], RehearsalSize, RehearsalSize * 4, cp => AdvanceOf(font, cp));
+    }
+
+    private const int RehearsalSize = 32;
 
     private static int Horizontal(TextAnchor a) => (int)a % 3;
     private static int Vertical(TextAnchor a) => (int)a / 3;
