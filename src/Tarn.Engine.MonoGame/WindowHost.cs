@@ -38,6 +38,11 @@ public sealed class WindowHost : Game
 {
     private readonly WindowHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    // Started before the window is made, which keeps this thread busy for a while: the font and
+    // the sound card need no window, and are ready by the time the game's first frame needs them.
+    private readonly Task<TextDrawer.LoadedFont> _font = TextDrawer.StartLoading();
+    private readonly Task<Exception?> _soundCard = MonoGameAudioDevice.StartOpening();
+    private static readonly TimeSpan SoundCardWait = TimeSpan.FromSeconds(10);
     private SceneRenderer? _renderer;
     private InputBridge? _input;
     private int _frames;
@@ -76,6 +81,7 @@ public sealed class WindowHost : Game
     public static string? Run(WindowHostOptions options)
     {
         WindowHost? host = null;
+        QuietStart.Begin();
         try
         {
             host = new WindowHost(options);
@@ -89,6 +95,7 @@ public sealed class WindowHost : Game
         }
         finally
         {
+            QuietStart.End();
             host?.Dispose();
         }
     }
@@ -118,11 +125,11 @@ public sealed class WindowHost : Game
         base.Initialize();
         if (VideoDriver.IsFallback())
             throw new InvalidOperationException($"no display answered (the video system fell back to \"{VideoDriver.Current()}\")");
-        _renderer = new SceneRenderer(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _font);
         _input = new InputBridge(Window, feedsGame: _options.FeedInput == null, ToggleFullScreen);
         WindowReady = true;
         // Without a sound card this logs one line and the game runs silently.
-        MonoGameAudioDevice.Install();
+        MonoGameAudioDevice.Install(_soundCard);
         _options.OnStart?.Invoke();
     }
 
@@ -139,7 +146,7 @@ public sealed class WindowHost : Game
     {
         _renderer!.Draw(Scene.Root, CurrentLetterbox);
         base.Draw(gameTime);
-        _frames++;
+        if (++_frames == 1) QuietStart.End();
         if (_options.Frames is int budget && _frames >= budget)
         {
             if (_options.ScreenshotPath != null) Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
@@ -177,6 +184,9 @@ public sealed class WindowHost : Game
         {
             _renderer?.Dispose();
             _input?.Dispose();
+            // A window that failed on its way up may close while the sound card is still opening:
+            // the framework's shutdown must not run alongside it.
+            Task.WhenAny(_soundCard).Wait(SoundCardWait);
         }
         base.Dispose(disposing);
     }

@@ -184,6 +184,7 @@ public static class Program
     private static Action StartGame(string? pageAddress, string? saveDir = null)
     {
         var tables = new StartupTables(Resources.ContentRoot);
+        StartRehearsal.Start(Resources.ContentRoot);
         var settings = saveDir == null ? null : ReadSettingsOverride(saveDir);
         return () =>
         {

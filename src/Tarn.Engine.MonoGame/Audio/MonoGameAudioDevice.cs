@@ -12,23 +12,36 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     private static readonly object NoSound = new();
 
     /// <summary>
-    /// Installs the sound card as the engine's audio device. With no sound card (or no audio library)
-    /// it logs one line and leaves the silent device in place; true when sound will be heard.
+    /// Starts opening the sound card on a worker: creating the first sound effect opens the device,
+    /// so a missing card shows up there, once. The answer is the fault, or null when it opened.
     /// </summary>
-    public static bool Install()
+    public static Task<Exception?> StartOpening() => Task.Run(() =>
     {
         try
         {
-            // Creating the first sound effect opens the device, so a missing card shows up here, once.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            Engine.Audio.Audio.Device = new MonoGameAudioDevice();
-            return true;
+            return null;
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            return e;
+        }
+    });
+
+    /// <summary>
+    /// Installs the sound card as the engine's audio device once <paramref name="opening"/> has
+    /// opened it. With no sound card (or no audio library) it logs one line and leaves the silent
+    /// device in place; true when sound will be heard.
+    /// </summary>
+    public static bool Install(Task<Exception?> opening)
+    {
+        if (opening.GetAwaiter().GetResult() is { } e)
         {
             Log.Write("Audio: no sound device, running silent (" + e.GetType().Name + ").");
             return false;
         }
+        Engine.Audio.Audio.Device = new MonoGameAudioDevice();
+        return true;
     }
 
     public IAudioVoice CreateVoice() => new Voice();

@@ -17,13 +17,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly TriangleBatch _batch;
     private readonly TextureCache _textures;
-    private readonly TextDrawer _text = new();
+    private readonly TextDrawer _text;
     private readonly ClipStack _clip = new();
     private readonly List<GeometryVertex> _geometry = new();
 
-    public SceneRenderer(GraphicsDevice device)
+    /// <param name="font">The font as <see cref="TextDrawer.StartLoading"/> reads it.</param>
+    internal SceneRenderer(GraphicsDevice device, Task<TextDrawer.LoadedFont> font)
     {
         _device = device;
+        _text = new TextDrawer(font);
         _batch = new TriangleBatch(device);
         _textures = new TextureCache(device);
     }

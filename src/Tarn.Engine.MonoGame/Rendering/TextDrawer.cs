@@ -26,28 +26,51 @@ internal sealed class TextDrawer : IDisposable
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private readonly Dictionary<long, float> _advances = new();
 
-    public TextDrawer()
+    /// <summary>The font read, checked and handed to the rasteriser; none of it needs the graphics device.</summary>
+    internal sealed record LoadedFont(FontSystem? Fonts, float HeightPerEm, string? Missing, ContentException? Problem);
+
+    /// <summary>
+    /// Starts reading the font on a worker, so that it is ready by the time the window has its
+    /// graphics device; the drawer made from it waits for the rest.
+    /// </summary>
+    public static Task<LoadedFont> StartLoading()
     {
+        // Looked up here: the content folder is settled on the thread that owns the resources.
         var file = Resources.FindFile(FontPath, ".otf", ".ttf");
-        if (file == null)
-        {
-            Log.Write($"Text: no font at content/{FontPath}.otf; labels are not drawn.");
-            return;
-        }
+        if (file == null) return Task.FromResult(new LoadedFont(null, 1f, $"Text: no font at content/{FontPath}.otf; labels are not drawn.", null));
+        return Task.Run(() => Load(file));
+    }
+
+    private static LoadedFont Load(string file)
+    {
         var bytes = File.ReadAllBytes(file);
-        if (FontFile.Problem(bytes) is { } problem) throw new ContentException($"the font {file} cannot be used: {problem}");
-        _heightPerEm = FontMetrics.HeightPerEm(bytes);
-        _fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        if (FontFile.Problem(bytes) is { } problem) return Unusable(file, problem);
+        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
         try
         {
-            _fonts.AddFont(bytes);
+            fonts.AddFont(bytes);
         }
         // The rasteriser says it cannot read a font with a plain Exception.
         catch (Exception e)
         {
-            _fonts.Dispose();
-            throw new ContentException($"the font {file} cannot be used: {e.Message}");
+            fonts.Dispose();
+            return Unusable(file, e.Message);
         }
+        RehearseLayout(bytes);
+        return new LoadedFont(fonts, FontMetrics.HeightPerEm(bytes), null, null);
+    }
+
+    private static LoadedFont Unusable(string file, string why) =>
+        new(null, 1f, null, new ContentException($"the font {file} cannot be used: {why}"));
+
+    /// <summary>The drawer with the font <see cref="StartLoading"/> read; a font that cannot be used is thrown here.</summary>
+    public TextDrawer(Task<LoadedFont> loading)
+    {
+        var font = loading.GetAwaiter().GetResult();
+        if (font.Problem != null) throw font.Problem;
+        if (font.Missing != null) Log.Write(font.Missing);
+        _fonts = font.Fonts;
+        _heightPerEm = font.HeightPerEm;
     }
 
     public void Draw(Text label, RectF rect, in Matrix3x2 toScreen, float pixelsPerUnit, TriangleBatch batch)
@@ -126,11 +149,30 @@ internal sealed class TextDrawer : IDisposable
     {
         long key = ((long)raster << 32) | (uint)codepoint;
         if (_advances.TryGetValue(key, out var a)) return a;
-        var glyphs = font.GetGlyphs(char.ConvertFromUtf32(codepoint), XnaVector2.Zero);
-        a = glyphs.Count > 0 ? glyphs[0].XAdvance : 0;
+        a = AdvanceOf(font, codepoint);
         _advances[key] = a;
         return a;
     }
+
+    private static float AdvanceOf(DynamicSpriteFont font, int codepoint)
+    {
+        var glyphs = font.GetGlyphs(char.ConvertFromUtf32(codepoint), XnaVector2.Zero);
+        return glyphs.Count > 0 ? glyphs[0].XAdvance : 0;
+    }
+
+    /// <summary>
+    /// Lays out a line once on a font of its own, so that the layout code and the rasteriser's
+    /// measuring are compiled by the time the first frame needs them; the game's font is not touched.
+    /// </summary>
+    private static void RehearseLayout(byte[] bytes)
+    {
+        using var fonts = new FontSystem();
+        fonts.AddFont(bytes);
+        var font = fonts.GetFont(RehearsalSize);
+        TextLayout.Build([new TextRun("城堡 Lv.1", null)], RehearsalSize, RehearsalSize * 4, cp => AdvanceOf(font, cp));
+    }
+
+    private const int RehearsalSize = 32;
 
     private static int Horizontal(TextAnchor a) => (int)a % 3;
     private static int Vertical(TextAnchor a) => (int)a / 3;

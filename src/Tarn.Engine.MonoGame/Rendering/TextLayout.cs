@@ -11,7 +11,10 @@ internal sealed class TextLayout
     /// <summary>A piece of a line in one run's colour; X is its offset from the line's start in font pixels.</summary>
     internal readonly record struct Piece(int Line, string Text, int Run, float X);
 
-    private static readonly List<LineBreaker.Line> Lines = new();
+    // Scratch space, one per thread: the font's worker lays out a line before the window's thread does.
+    [ThreadStatic] private static List<LineBreaker.Line>? t_lines;
+
+    private static List<LineBreaker.Line> Lines => t_lines ??= new();
 
     private TextLayout(IReadOnlyList<TextRun> runs, int rasterSize, float maxWidth)
     {
@@ -66,10 +69,11 @@ internal sealed class TextLayout
             else if (!char.IsLowSurrogate(paragraph[i]))
                 advances[i] = advance(paragraph[i]);
         }
-        Lines.Clear();
-        LineBreaker.Break(paragraph, advances, MaxWidth, Lines);
-        if (Lines.Count == 0) Lines.Add(new LineBreaker.Line(0, 0, 0));
-        foreach (var line in Lines)
+        var lines = Lines;
+        lines.Clear();
+        LineBreaker.Break(paragraph, advances, MaxWidth, lines);
+        if (lines.Count == 0) lines.Add(new LineBreaker.Line(0, 0, 0));
+        foreach (var line in lines)
         {
             int lineIndex = LineWidths.Count;
             LineWidths.Add(line.Width);

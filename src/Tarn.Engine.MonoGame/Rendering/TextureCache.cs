@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tarn.Engine.MonoGame.Rendering;
@@ -32,7 +33,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static Texture2D MakeWhite(GraphicsDevice device)
     {
         var t = new Texture2D(device, 1, 1);
-        t.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        // As bytes, like every picture after it: the upload code is then made ready once, not twice.
+        t.SetData(new byte[] { 255, 255, 255, 255 });
         return t;
     }
 
@@ -71,13 +73,22 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     internal static byte[] Premultiply(byte[] rgba)
     {
         var o = new byte[rgba.Length];
-        for (int i = 0; i < rgba.Length; i += 4)
+        // Whole pixels at a time: most pixels of a picture are opaque or clear, and those come out as
+        // they went in (clear ones as zeros), so only the rest is worked out channel by channel.
+        var from = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(o.AsSpan());
+        for (int p = 0; p < from.Length; p++)
         {
+            int i = p * 4;
             int a = rgba[i + 3];
-            o[i] = (byte)((rgba[i] * a + 127) / 255);
-            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            o[i + 3] = (byte)a;
+            if (a == 255) to[p] = from[p];
+            else if (a != 0)
+            {
+                o[i] = (byte)((rgba[i] * a + 127) / 255);
+                o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+                o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+                o[i + 3] = (byte)a;
+            }
         }
         return o;
     }

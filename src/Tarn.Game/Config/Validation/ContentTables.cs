@@ -34,35 +34,56 @@ internal sealed class ContentTables
     /// <summary>Every table that could be read.</summary>
     public readonly List<object> Loaded = new();
 
+    /// <summary>
+    /// Reads every table, each on a worker of its own (most of a read is the reader working out its
+    /// record type, which the tables do not share). Their problems, row counts and places are taken
+    /// in the fixed order below, so the outcome is that of reading them one after another.
+    /// </summary>
     public static ContentTables Load(string contentRoot, ProblemList problems)
     {
-        var t = new ContentTables();
-        t.AccountLevel = t.ReadTable<AccountLevelInfoLo>(contentRoot, problems);
-        t.Artifact = t.ReadTable<ArtifactLo>(contentRoot, problems);
-        t.Augment = t.ReadTable<AugmentLo>(contentRoot, problems);
-        t.CharacterLevel = t.ReadTable<CharacterLevelLo>(contentRoot, problems);
-        t.Character = t.ReadTable<CharacterLo>(contentRoot, problems);
-        t.CharacterStatus = t.ReadTable<CharacterStatusLo>(contentRoot, problems);
-        t.Enemy = t.ReadTable<EnemyLo>(contentRoot, problems);
-        t.Gem = t.ReadTable<GemLo>(contentRoot, problems);
-        t.Item = t.ReadTable<ItemInfoLo>(contentRoot, problems);
-        t.Localization = t.ReadTable<LocalizationLo>(contentRoot, problems);
-        t.Reward = t.ReadTable<RewardLo>(contentRoot, problems);
-        t.Slots = t.ReadTable<SlotsLo>(contentRoot, problems);
-        t.Stage = t.ReadTable<StageLo>(contentRoot, problems);
-        t.GemProb = t.ReadTable<StageRewardGemProbInfoLo>(contentRoot, problems);
-        t.StatusType = t.ReadTable<StatusTypeLo>(contentRoot, problems);
-        t.Upgrade = t.ReadTable<UpgradeLo>(contentRoot, problems);
-        t.Wave = t.ReadTable<WaveLo>(contentRoot, problems);
-        return t;
+        var tables = new ContentTables();
+        Action<ContentTables, ProblemList>[] reads =
+        [
+            Start<AccountLevelInfoLo>(contentRoot, (t, v) => t.AccountLevel = v),
+            Start<ArtifactLo>(contentRoot, (t, v) => t.Artifact = v),
+            Start<AugmentLo>(contentRoot, (t, v) => t.Augment = v),
+            Start<CharacterLevelLo>(contentRoot, (t, v) => t.CharacterLevel = v),
+            Start<CharacterLo>(contentRoot, (t, v) => t.Character = v),
+            Start<CharacterStatusLo>(contentRoot, (t, v) => t.CharacterStatus = v),
+            Start<EnemyLo>(contentRoot, (t, v) => t.Enemy = v),
+            Start<GemLo>(contentRoot, (t, v) => t.Gem = v),
+            Start<ItemInfoLo>(contentRoot, (t, v) => t.Item = v),
+            Start<LocalizationLo>(contentRoot, (t, v) => t.Localization = v),
+            Start<RewardLo>(contentRoot, (t, v) => t.Reward = v),
+            Start<SlotsLo>(contentRoot, (t, v) => t.Slots = v),
+            Start<StageLo>(contentRoot, (t, v) => t.Stage = v),
+            Start<StageRewardGemProbInfoLo>(contentRoot, (t, v) => t.GemProb = v),
+            Start<StatusTypeLo>(contentRoot, (t, v) => t.StatusType = v),
+            Start<UpgradeLo>(contentRoot, (t, v) => t.Upgrade = v),
+            Start<WaveLo>(contentRoot, (t, v) => t.Wave = v),
+        ];
+        foreach (var finish in reads) finish(tables, problems);
+        return tables;
     }
 
-    private T? ReadTable<T>(string contentRoot, ProblemList problems) where T : class
+    /// <summary>Starts reading one table; the action returned waits for it and files what it found.</summary>
+    private static Action<ContentTables, ProblemList> Start<T>(string contentRoot, Action<ContentTables, T?> place) where T : class
     {
-        var table = TableLoader.Load<T>(contentRoot, problems, out var rows);
-        RowCounts.Add((typeof(T).Name, rows));
-        if (table != null) Loaded.Add(table);
-        return table;
+        var read = Task.Run(() =>
+        {
+            var own = new ProblemList();
+            var table = TableLoader.Load<T>(contentRoot, own, out var rows);
+            return (table, rows, own);
+        });
+        return (t, problems) =>
+        {
+            // A file that cannot be read throws here, in its turn, as it would have read in order.
+            var (table, rows, own) = read.GetAwaiter().GetResult();
+            problems.AddAll(own);
+            t.RowCounts.Add((typeof(T).Name, rows));
+            if (table != null) t.Loaded.Add(table);
+            place(t, table);
+        };
     }
 
     public static string FileOf<T>() => TableLoader.FileOf(typeof(T));

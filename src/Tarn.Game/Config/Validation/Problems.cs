@@ -38,6 +38,13 @@ public sealed class ProblemList
     public void Add(ProblemKind kind, string file, object? row, string? column, string message) =>
         _all.Add(new Problem(kind, file, row?.ToString(), column, message));
 
+    /// <summary>Adds everything another list holds, after what this one holds.</summary>
+    public void AddAll(ProblemList other)
+    {
+        _all.AddRange(other._all);
+        _onceKeys.UnionWith(other._onceKeys);
+    }
+
     /// <summary>Adds the problem only the first time <paramref name="key"/> is seen (one line per missing file or glyph).</summary>
     public void AddOnce(string key, ProblemKind kind, string file, object? row, string? column, string message)
     {

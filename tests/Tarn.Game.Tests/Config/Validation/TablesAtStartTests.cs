@@ -40,6 +40,21 @@ public sealed class TablesAtStartTests : Fresh, IDisposable
     }
 
     [Fact]
+    public void Tables_read_side_by_side_report_in_table_order()
+    {
+        // The last table is among the smallest and is read at the same time as the first: its
+        // problems must still come after those of the tables before it.
+        using var content = new ContentFolder();
+        content.Edit("WaveLo", r => r.Id(101)["Wavee"] = 1);
+        content.Edit("GemLo", r => r.Id(111)["Gemm"] = 1);
+        content.Edit("AccountLevelInfoLo", r => r.Id(2)["Levell"] = 1);
+
+        var files = ContentValidator.LoadTables(content.Root).Select(p => p.ToString().Split(' ')[1]);
+
+        Assert.Equal(["Jsons/AccountLevelInfoLo.json", "Jsons/GemLo.json", "Jsons/WaveLo.json"], files);
+    }
+
+    [Fact]
     public void A_missing_or_empty_content_folder_is_one_line()
     {
         var missing = Path.Combine(_empty, "nothing");
