@@ -242,6 +242,8 @@ public sealed class LaunchOptions
             ? n
             : throw new LaunchOptionsException($"{name} needs a whole number, not \"{value}\"");
 
+    private const int HeadWidth = 18;
+
     public static string Usage
     {
         get
@@ -255,7 +257,13 @@ public sealed class LaunchOptions
             foreach (var t in Table)
             {
                 var head = t.ValueName == null ? t.Name : $"{t.Name} {t.ValueName}";
-                lines.Add($"  {head,-18} {t.Description}");
+                // A name too long for the column gets a line of its own, so the descriptions stay aligned.
+                if (head.Length > HeadWidth)
+                {
+                    lines.Add($"  {head}");
+                    head = "";
+                }
+                lines.Add($"  {head,-HeadWidth} {t.Description}");
             }
             return string.Join(Environment.NewLine, lines);
         }

@@ -15,6 +15,22 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_help_starts_every_description_in_one_column_giving_a_long_name_a_line_of_its_own()
+    {
+        const int column = 21;
+        var lines = LaunchOptions.Usage.Split(Environment.NewLine).Skip(2).ToList();
+        Assert.Contains("  --simulate-campaign-worker", lines);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length > column && line[column - 1] == ' ' && line[column] != ' ') continue;
+            Assert.True(line.StartsWith("  --", StringComparison.Ordinal) && i + 1 < lines.Count, $"no description column in \"{line}\"");
+            var next = lines[++i];
+            Assert.True(next.Length > column && next[..column].Trim().Length == 0 && next[column] != ' ', $"\"{line}\" is not followed by its description in the column");
+        }
+    }
+
+    [Fact]
     public void No_arguments_start_the_game_with_defaults()
     {
         var o = LaunchOptions.Parse([]);
