@@ -110,23 +110,27 @@ public static class CampaignSimulator
 
     // A player's answer: its number and least stamina, then per stage its fields, tab-separated.
     public static string Encode(CampaignRun r) => AnswerMark + string.Join('\t',
-        new[] { r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv) }.Concat(r.Stages.Select(s => string.Join(',',
-            s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
-            s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv),
-            s.ArrivalRuns.ToString(Inv), s.ArrivalWins.ToString(Inv)))));
+        new[] { r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv) }.Concat(r.Stages.Select(CampaignCsv.StageFields)));
 
+    /// <summary>The campaign in a worker's answer; null when the line is none, which the pool counts as the worker failing.</summary>
     public static CampaignRun? Decode(string line)
     {
         var f = line[AnswerMark.Length..].Split('\t');
         if (f.Length < 2) return null;
-        var stages = new List<StageClear>();
-        foreach (var part in f.Skip(2))
+        try
         {
-            var v = part.Split(',');
-            if (v.Length != 9) return null;
-            stages.Add(new StageClear(int.Parse(v[0], Inv), v[1] == "1", int.Parse(v[2], Inv), double.Parse(v[3], Inv),
-                int.Parse(v[4], Inv), double.Parse(v[5], Inv), double.Parse(v[6], Inv), int.Parse(v[7], Inv), int.Parse(v[8], Inv)));
+            var stages = new List<StageClear>();
+            foreach (var part in f.Skip(2))
+            {
+                var v = part.Split(',');
+                if (v.Length != CampaignCsv.StageFieldCount) return null;
+                stages.Add(CampaignCsv.ReadStage(v));
+            }
+            return new CampaignRun(int.Parse(f[0], Inv), stages, int.Parse(f[1], Inv));
         }
-        return new CampaignRun(int.Parse(f[0], Inv), stages, int.Parse(f[1], Inv));
+        catch (FormatException)
+        {
+            return null;
+        }
     }
 }

@@ -63,10 +63,11 @@ internal static class Goals
     {
         const string text = "No stage is won more than 25 points below the one before";
         var pairs = stages.Zip(stages.Skip(1)).ToList();
-        if (pairs.Any(p => p.First.ArrivalRate == null || p.Second.ArrivalRate == null))
+        int gapAt = pairs.FindIndex(p => p.First.ArrivalRate == null || p.Second.ArrivalRate == null);
+        if (gapAt >= 0)
         {
-            var gap = pairs.First(p => p.First.ArrivalRate == null || p.Second.ArrivalRate == null);
-            var judged = pairs.TakeWhile(p => p != gap).ToList();
+            var gap = pairs[gapAt];
+            var judged = pairs.Take(gapAt).ToList();
             var shown = judged.Count == 0 ? "" : Largest(judged) + "; ";
             return new(text, shown + $"stage {(gap.First.ArrivalRate == null ? gap.First.Stage : gap.Second.Stage)} not reached", false);
         }

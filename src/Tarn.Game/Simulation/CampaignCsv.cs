@@ -13,16 +13,27 @@ public static class CampaignCsv
 
     public const string Header = "seed,player,least_stamina,stage,cleared,attempts,days,castle_level,hero_level,artifact_level,arrival_runs,arrival_wins";
 
+    /// <summary>How many fields <see cref="StageFields"/> writes.</summary>
+    public const int StageFieldCount = 9;
+
     public static IEnumerable<string> Lines(int seed, IEnumerable<CampaignRun> runs)
     {
         yield return Header;
         foreach (var r in runs)
             foreach (var s in r.Stages)
-                yield return string.Join(',', seed.ToString(Inv), r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv),
-                    s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
-                    s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv),
-                    s.ArrivalRuns.ToString(Inv), s.ArrivalWins.ToString(Inv));
+                yield return string.Join(',', seed.ToString(Inv), r.Player.ToString(Inv), r.LeastStaminaAtStart.ToString(Inv), StageFields(s));
     }
+
+    /// <summary>One stage's figures, comma-separated, as the rows and the campaign workers' answers hold them.</summary>
+    public static string StageFields(StageClear s) => string.Join(',',
+        s.Stage.ToString(Inv), s.Cleared ? "1" : "0", s.Attempts.ToString(Inv), s.Days.ToString("R", Inv),
+        s.CastleLevel.ToString(Inv), s.HeroLevel.ToString("R", Inv), s.ArtifactLevel.ToString("R", Inv),
+        s.ArrivalRuns.ToString(Inv), s.ArrivalWins.ToString(Inv));
+
+    /// <summary>Reads the <see cref="StageFieldCount"/> fields <see cref="StageFields"/> wrote; a <see cref="FormatException"/> when they are none.</summary>
+    public static StageClear ReadStage(ReadOnlySpan<string> f) =>
+        new(Int(f[0]), f[1] switch { "1" => true, "0" => false, _ => throw new FormatException("cleared is 0 or 1") },
+            Int(f[2]), Real(f[3]), Int(f[4]), Real(f[5]), Real(f[6]), Int(f[7]), Int(f[8]));
 
     /// <summary>
     /// Reads rows written by <see cref="Lines"/> back into runs, one per seed and player, in the order they first appear;
@@ -44,12 +55,11 @@ public static class CampaignCsv
             }
             if (line.Trim().Length == 0) continue;
             var f = line.Split(',');
-            if (f.Length != 12) throw new FormatException($"line {number}: {f.Length} fields, expected 12");
+            if (f.Length != 3 + StageFieldCount) throw new FormatException($"line {number}: {f.Length} fields, expected {3 + StageFieldCount}");
             try
             {
                 int seed = Int(f[0]), player = Int(f[1]), least = Int(f[2]);
-                var clear = new StageClear(Int(f[3]), f[4] switch { "1" => true, "0" => false, _ => throw new FormatException("cleared is 0 or 1") },
-                    Int(f[5]), Real(f[6]), Int(f[7]), Real(f[8]), Real(f[9]), Int(f[10]), Int(f[11]));
+                var clear = ReadStage(f.AsSpan(3));
                 if (!seeds.Contains(seed)) seeds.Add(seed);
                 int at = players.FindIndex(p => p.Seed == seed && p.Player == player);
                 if (at < 0) players.Add((seed, player, least, [clear]));

@@ -50,9 +50,11 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
             bool won = false;
             while (!won && (_now - start) / DayMs < MaxDays)
             {
-                if (attempts == 0) arrivalWins = Trials(stage, BattleSeed(battles));
+                int battleSeed = BattleSeed(battles++);
+                WaitForStamina(battleSeed);
+                if (attempts == 0) arrivalWins = Trials(stage, battleSeed);
                 attempts++;
-                won = Battle(stage, BattleSeed(battles++));
+                won = Battle(stage, battleSeed);
                 if (attempts == 1 && won) arrivalWins++;
             }
             double days = (_now - start) / DayMs;
@@ -67,32 +69,22 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
     private int BattleSeed(int battle) => unchecked(seed * 1_000_003 + player * 7_919 + battle);
 
     /// <summary>
-    /// Plays the trial battles of a stage on the save as it stands, after waiting for the stamina the
-    /// first attempt needs, and keeps nothing of them; says how many were won. Their seeds lie beyond
-    /// any campaign battle's, so no trial repeats an attempt.
+    /// Plays the trial battles of a stage on the save as it stands (the stamina for the first attempt
+    /// waited for) and keeps nothing of them; says how many were won. Their seeds lie beyond any
+    /// campaign battle's, so no trial repeats an attempt.
     /// </summary>
     private int Trials(int stage, int firstAttemptSeed)
     {
-        if (trials == 0) return 0;
-        WaitForStamina(firstAttemptSeed);
         int wins = 0;
         for (int k = 1; k <= trials; k++)
-        {
-            GameBoot.Reset();
-            var run = new SimulatedBattle(new BattleRunSetup(stage, unchecked(firstAttemptSeed + k * 100_003), _save, _now));
-            run.Start(clockAt(_now));
-            if (run.Run().Outcome == "won") wins++;
-        }
+            if (Started(stage, unchecked(firstAttemptSeed + k * 100_003)).Run().Outcome == "won") wins++;
         return wins;
     }
 
-    /// <summary>Waits for the stamina, plays the battle, spends between battles; true when won.</summary>
+    /// <summary>Plays the battle on the save, stamina waited for, and spends between battles; true when won.</summary>
     private bool Battle(int stage, int battleSeed)
     {
-        WaitForStamina(battleSeed);
-        GameBoot.Reset();
-        var run = new SimulatedBattle(new BattleRunSetup(stage, battleSeed, _save, _now));
-        run.Start(clockAt(_now));
+        var run = Started(stage, battleSeed);
         _leastStamina = Math.Min(_leastStamina, SingleDataMgr.ins.userData.power);
         var result = run.Run();
         _now += (long)Math.Round(result.Frames * (double)SimulatedBattle.FrameTime * 1000);
@@ -109,6 +101,15 @@ public sealed class CampaignPlayer(int player, int seed, int stages, Func<long, 
         if (user.power >= BattleCost) return;
         long ready = user.power_recovery_ts + (long)(BattleCost - user.power) * user.power_recovery_step;
         _now = Math.Max(_now, ready);
+    }
+
+    /// <summary>A battle of the stage started on the save at the present moment.</summary>
+    private SimulatedBattle Started(int stage, int battleSeed)
+    {
+        GameBoot.Reset();
+        var run = new SimulatedBattle(new BattleRunSetup(stage, battleSeed, _save, _now));
+        run.Start(clockAt(_now));
+        return run;
     }
 
     private void Boot(int battleSeed)
